@@ -1,0 +1,52 @@
+using System.Collections.Concurrent;
+
+namespace Sudoku.Engine;
+
+/// <summary>
+/// Shared plumbing of the runtime: the queue through which background work (web requests, bundle loads)
+/// completes on the main thread at the start of a frame, and the per-frame hooks of the runtime's subsystems.
+/// </summary>
+public static class EngineServices
+{
+    private static ConcurrentQueue<Action> mainThread = new();
+    private static int pendingBackground;
+
+    /// <summary>Hooks the subsystems add to the frame (physics, animation, audio, layout); cleared on reset.</summary>
+    internal static readonly List<Action> inputHooks = new();
+    internal static readonly List<Action> fixedStepHooks = new();
+    internal static readonly List<Action> afterCoroutineHooks = new();
+    internal static readonly List<Action> lateHooks = new();
+
+    /// <summary>Queues <paramref name="action"/> to run on the main thread at the start of the next frame.
+    /// Safe to call from any thread.</summary>
+    public static void PostToMainThread(Action action) => mainThread.Enqueue(action);
+
+    /// <summary>Number of background operations started and not yet completed on the main thread.</summary>
+    public static int PendingBackgroundWork => Volatile.Read(ref pendingBackground);
+
+    internal static void BackgroundStarted() => Interlocked.Increment(ref pendingBackground);
+    internal static void BackgroundFinished() => Interlocked.Decrement(ref pendingBackground);
+
+    /// <summary>Runs what background work posted (start of a frame).</summary>
+    internal static void DrainMainThread()
+    {
+        int n = mainThread.Count;
+        while (n-- > 0 && mainThread.TryDequeue(out var a))
+        {
+            try { a(); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+
+    internal static event Action? Resetting;
+
+    /// <summary>Registers a reset of an engine subsystem's state (called at every program reset).</summary>
+    internal static void OnReset(Action reset) => Resetting += reset;
+
+    internal static void Reset()
+    {
+        mainThread = new ConcurrentQueue<Action>();
+        pendingBackground = 0;
+        Resetting?.Invoke();
+    }
+}

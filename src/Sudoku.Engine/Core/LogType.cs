@@ -1,0 +1,4 @@
+namespace Sudoku.Engine;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogType { Log, Warning, Error, Exception }

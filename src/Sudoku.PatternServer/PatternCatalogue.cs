@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Logging;
+
+namespace Sudoku.PatternServer;
+
+/// <summary>
+/// The patterns a running server answers with, held in memory. Pattern numbers run from 0 to
+/// <see cref="Count"/> − 1 in the file's number order, so every number the game can draw (1 to
+/// count − 1) names a pattern. A row of the file that fails validation is left out (and logged)
+/// rather than served.
+/// </summary>
+public sealed class PatternCatalogue
+{
+    private readonly SolutionGrid[] _grids;
+
+    private PatternCatalogue(SolutionGrid[] grids) => _grids = grids;
+
+    /// <summary>How many patterns are served.</summary>
+    public int Count => _grids.Length;
+
+    /// <summary>The patterns by number.</summary>
+    public IReadOnlyList<SolutionGrid> Grids => _grids;
+
+    /// <summary>The pattern numbered <paramref name="number"/>, if the catalogue holds one.</summary>
+    public bool TryGet(long number, out SolutionGrid grid)
+    {
+        if (number >= 0 && number < _grids.Length)
+        {
+            grid = _grids[number];
+            return true;
+        }
+
+        grid = null!;
+        return false;
+    }
+
+    /// <summary>
+    /// Loads the catalogue file named by <paramref name="options"/>; when the file holds no grid yet
+    /// (first start), generates <see cref="PatternServerOptions.SeedCount"/> grids into it first.
+    /// </summary>
+    public static PatternCatalogue LoadOrSeed(PatternServerOptions options, ILogger logger)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        options.Validate();
+        using PatternStore store = PatternStore.Open(options.DatabasePath);
+
+        IReadOnlyList<PatternStore.StoredPattern> rows = store.LoadAll();
+        PatternCatalogue catalogue;
+        if (rows.Count == 0)
+        {
+            var clock = Stopwatch.StartNew();
+            int seed = options.Seed ?? Random.Shared.Next();
+            IReadOnlyList<SolutionGrid> grids = GridGenerator.Generate(options.SeedCount, seed);
+            store.Append(grids);
+            logger.CatalogueSeeded(store.Path, grids.Count, seed, clock.ElapsedMilliseconds);
+            catalogue = new PatternCatalogue([.. grids]);
+        }
+        else
+        {
+            catalogue = FromRows(rows, store.Path, logger);
+        }
+
+        logger.CatalogueLoaded(store.Path, catalogue.Count, catalogue.Count - 1);
+        if (catalogue.Count < PatternServerOptions.MinSeedCount)
+        {
+            logger.CatalogueTooSmall(store.Path, catalogue.Count);
+        }
+
+        return catalogue;
+    }
+
+    /// <summary>A catalogue of the rows that pass validation, in the order given.</summary>
+    public static PatternCatalogue FromRows(IReadOnlyList<PatternStore.StoredPattern> rows, string databasePath, ILogger logger)
+    {
+        var grids = new List<SolutionGrid>(rows.Count);
+        foreach (PatternStore.StoredPattern row in rows)
+        {
+            if (SolutionGrid.TryParse(row.Grid, out SolutionGrid? grid, out string? fault))
+            {
+                grids.Add(grid);
+            }
+            else
+            {
+                logger.StoredPatternRejected(databasePath, row.Number, fault);
+            }
+        }
+
+        return new PatternCatalogue([.. grids]);
+    }
+}

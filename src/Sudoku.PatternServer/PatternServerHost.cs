@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Sudoku.PatternServer;
+
+/// <summary>
+/// Starts a pattern server, standalone or inside another program. The host is built from the
+/// empty web builder with only Kestrel, routing and the logging the caller asks for: no
+/// configuration files, environment variables or extra services, so an embedded start costs
+/// little more than loading the catalogue.
+/// </summary>
+public static class PatternServerHost
+{
+    private const int MaxLoggedPathLength = 200;
+
+    /// <summary>
+    /// Loads (or, on first start, seeds) the catalogue and starts listening. Without
+    /// <see cref="PatternServerOptions.Urls"/> the server takes a free loopback port, and
+    /// <see cref="RunningPatternServer.BaseAddress"/> says which.
+    /// </summary>
+    public static async Task<RunningPatternServer> StartAsync(PatternServerOptions options, CancellationToken cancellationToken = default)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        options.Validate();
+        var clock = Stopwatch.StartNew();
+
+        WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
+        {
+            ApplicationName = typeof(PatternServerHost).Assembly.GetName().Name,
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        builder.WebHost.UseKestrelCore();
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            // Only GETs without bodies are served; anything bigger is not a client of ours.
+            kestrel.Limits.MaxRequestBodySize = 0;
+        });
+        builder.WebHost.UseUrls(options.Urls ?? PatternServerOptions.LoopbackAnyPort);
+        builder.Services.AddRoutingCore();
+        builder.Logging.SetMinimumLevel(LogLevel.Information);
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        options.ConfigureLogging?.Invoke(builder.Logging);
+        if (!options.HandleConsoleSignals)
+        {
+            builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        }
+
+        WebApplication app = builder.Build();
+        try
+        {
+            ILogger logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(ServerLog.Category);
+            PatternCatalogue catalogue = PatternCatalogue.LoadOrSeed(options, logger);
+
+            app.Use((context, next) => LogRejectedRequests(context, next, logger));
+            new PatternEndpoints(catalogue).Map(app);
+
+            await app.StartAsync(cancellationToken).ConfigureAwait(false);
+
+            ICollection<string> bound = app.Services.GetRequiredService<IServer>().Features
+                .GetRequiredFeature<IServerAddressesFeature>().Addresses;
+            Uri[] addresses = [.. bound.Select(address => new Uri(address.TrimEnd('/') + "/"))];
+            logger.Started(string.Join(", ", addresses.AsEnumerable()), catalogue.Count, clock.ElapsedMilliseconds);
+            return new RunningPatternServer(app, logger, catalogue, addresses);
+        }
+        catch
+        {
+            await app.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    // Every client mistake (unknown path, wrong method, bad or unknown number) gets one log line;
+    // a fault of ours is logged with its exception and answered 500 if nothing was sent yet.
+    private static async Task LogRejectedRequests(HttpContext context, RequestDelegate next, ILogger logger)
+    {
+        try
+        {
+            await next(context).ConfigureAwait(false);
+        }
+        catch (Exception exception) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            logger.RequestFailed(exception, context.Request.Method, LoggedPath(context));
+            if (context.Response.HasStarted)
+            {
+                throw;
+            }
+
+            context.Response.Clear();
+            context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            return;
+        }
+
+        if (context.Response.StatusCode >= StatusCodes.Status400BadRequest)
+        {
+            logger.RequestRejected(context.Request.Method, LoggedPath(context), context.Response.StatusCode);
+        }
+    }
+
+    // The path as sent, percent-encoded again so a client cannot break or forge log lines.
+    private static string LoggedPath(HttpContext context)
+    {
+        string path = context.Request.Path.ToUriComponent() + context.Request.QueryString.ToUriComponent();
+        return path.Length <= MaxLoggedPathLength ? path : string.Concat(path.AsSpan(0, MaxLoggedPathLength), "…");
+    }
+}

@@ -1,0 +1,116 @@
+using Microsoft.Data.Sqlite;
+
+namespace Sudoku.PatternServer.Tests;
+
+/// <summary>The catalogue file: seeded once, kept across restarts, never serving a damaged row.</summary>
+public sealed class CatalogueTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public async Task A_restart_on_the_same_file_serves_the_same_grids_and_does_not_seed_again()
+    {
+        string db = _folder.File("patterns.db");
+        List<string> before = await ServeAllAsync(new PatternServerOptions { DatabasePath = db, SeedCount = 12, Seed = 5 });
+
+        // Other seeding options on the second start must not matter: the file already holds grids.
+        List<string> after = await ServeAllAsync(new PatternServerOptions { DatabasePath = db, SeedCount = 30, Seed = 6 });
+
+        Assert.Equal(12, before.Count);
+        Assert.Equal(before, after);
+    }
+
+    [Fact]
+    public async Task The_same_seed_seeds_the_same_catalogue_and_another_seed_another()
+    {
+        List<string> first = await ServeAllAsync(new PatternServerOptions { DatabasePath = _folder.File("a.db"), SeedCount = 10, Seed = 77 });
+        List<string> same = await ServeAllAsync(new PatternServerOptions { DatabasePath = _folder.File("b.db"), SeedCount = 10, Seed = 77 });
+        List<string> other = await ServeAllAsync(new PatternServerOptions { DatabasePath = _folder.File("c.db"), SeedCount = 10, Seed = 78 });
+
+        Assert.Equal(first, same);
+        Assert.Empty(first.Intersect(other));
+    }
+
+    [Fact]
+    public async Task A_damaged_row_in_the_file_is_left_out_and_the_numbers_stay_dense()
+    {
+        string db = _folder.File("patterns.db");
+        using (PatternStore store = PatternStore.Open(db))
+        {
+            store.Append([Parse(Grids.Valid)]);
+        }
+
+        // Someone edits the file by hand: row 1 breaks a column, row 2 is fine.
+        string broken = Grids.Swapped(Grids.Valid, 0, 3);
+        Execute(db, "INSERT INTO patterns (number, grid) VALUES (1, $grid)", broken);
+        Execute(db, "INSERT INTO patterns (number, grid) VALUES (2, $grid)", Grids.ValidRelabelled);
+
+        List<string> served = await ServeAllAsync(new PatternServerOptions { DatabasePath = db, SeedCount = 5, Seed = 1 });
+
+        Assert.Equal([Grids.Spaced(Grids.Valid), Grids.Spaced(Grids.ValidRelabelled)], served);
+    }
+
+    [Fact]
+    public async Task A_file_that_is_not_a_database_stops_the_start_and_is_left_untouched()
+    {
+        string db = _folder.File("patterns.db");
+        byte[] content = "these are notes, not a catalogue"u8.ToArray();
+        await File.WriteAllBytesAsync(db, content);
+
+        await Assert.ThrowsAsync<SqliteException>(
+            () => PatternServerHost.StartAsync(new PatternServerOptions { DatabasePath = db, SeedCount = 5 }));
+
+        Assert.Equal(content, await File.ReadAllBytesAsync(db));
+    }
+
+    [Fact]
+    public async Task The_catalogue_folder_is_created_when_missing()
+    {
+        string db = Path.Combine(_folder.Path, "data", "nested", "patterns.db");
+
+        List<string> served = await ServeAllAsync(new PatternServerOptions { DatabasePath = db, SeedCount = 3, Seed = 2 });
+
+        Assert.Equal(3, served.Count);
+        Assert.True(File.Exists(db));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    [InlineData(-3)]
+    [InlineData(PatternServerOptions.MaxSeedCount + 1)]
+    public async Task A_seed_count_the_game_cannot_use_is_refused_before_anything_is_written(int seedCount)
+    {
+        string db = _folder.File("patterns.db");
+
+        await Assert.ThrowsAsync<ArgumentOutOfRangeException>(
+            () => PatternServerHost.StartAsync(new PatternServerOptions { DatabasePath = db, SeedCount = seedCount }));
+
+        Assert.False(File.Exists(db));
+    }
+
+    private static async Task<List<string>> ServeAllAsync(PatternServerOptions options)
+    {
+        await using RunningPatternServer server = await PatternServerHost.StartAsync(options);
+        using var client = new HttpClient { BaseAddress = server.BaseAddress };
+        return await PatternServerFixture.GetAllPatternsAsync(client);
+    }
+
+    private static SolutionGrid Parse(string text)
+    {
+        Assert.True(SolutionGrid.TryParse(text, out SolutionGrid? grid, out string? fault), fault);
+        return grid;
+    }
+
+    private static void Execute(string db, string sql, string grid)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = db, Pooling = false }.ConnectionString);
+        connection.Open();
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$grid", grid);
+        command.ExecuteNonQuery();
+    }
+}
