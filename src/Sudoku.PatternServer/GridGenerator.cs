@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics.X86;
 
 namespace Sudoku.PatternServer;
@@ -28,6 +29,8 @@ public sealed class GridGenerator
     /// Writes the 81 digits of a new random solution grid into <paramref name="cells"/>, row by row.
     /// Throws <see cref="ArgumentException"/> when <paramref name="cells"/> is shorter than 81.
     /// </summary>
+    // A first start seeds thousands of grids before tiered compilation would promote this loop.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Span<byte> cells)
     {
         if (cells.Length < GridValidator.CellCount)

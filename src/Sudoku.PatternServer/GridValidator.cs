@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sudoku.PatternServer;
 
 /// <summary>
@@ -15,6 +17,9 @@ public static class GridValidator
     /// 1 to 9 exactly once in each row, column and 3×3 box; otherwise a short description of the
     /// first fault found, with rows, columns and boxes counted from 1.
     /// </summary>
+    // Fully optimized from the first call: a start validates the whole catalogue before tiered
+    // compilation would have promoted this loop, and that is what the first answer waits for.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static string? FindFault(ReadOnlySpan<byte> cells)
     {
         if (cells.Length != CellCount)

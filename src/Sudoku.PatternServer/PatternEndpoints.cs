@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
@@ -20,24 +21,14 @@ internal sealed class PatternEndpoints
 
     private const string JsonContentType = "application/json; charset=utf-8";
 
-    private readonly PatternCatalogue _catalogue;
-    private readonly byte[] _countBody;
-    private readonly byte[] _healthBody;
-    private readonly byte[] _notANumberBody;
-    private readonly byte[] _notHeldBody;
-    private readonly byte[]?[] _patternBodies;
+    private readonly Task<Answers> _answers;
 
-    public PatternEndpoints(PatternCatalogue catalogue)
-    {
-        _catalogue = catalogue;
-        _patternBodies = new byte[catalogue.Count][];
-        _countBody = JsonSerializer.SerializeToUtf8Bytes(new CountBody(catalogue.Count), PatternServerJson.Default.CountBody);
-        _healthBody = JsonSerializer.SerializeToUtf8Bytes(new HealthBody("ok", catalogue.Count), PatternServerJson.Default.HealthBody);
-        _notANumberBody = JsonSerializer.SerializeToUtf8Bytes(
-            new ErrorBody("the pattern number must be a decimal number"), PatternServerJson.Default.ErrorBody);
-        _notHeldBody = JsonSerializer.SerializeToUtf8Bytes(
-            new ErrorBody($"no such pattern: patterns are numbered 0 to {catalogue.Count - 1}"), PatternServerJson.Default.ErrorBody);
-    }
+    /// <summary>
+    /// Endpoints for the catalogue that <paramref name="catalogue"/> will deliver. The listener
+    /// starts while the catalogue is still loading; nobody knows the port before both are done,
+    /// but a request that arrives early waits rather than failing.
+    /// </summary>
+    public PatternEndpoints(Task<PatternCatalogue> catalogue) => _answers = PrepareAsync(catalogue);
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -82,7 +73,7 @@ internal sealed class PatternEndpoints
             return PatternLookup.NotHeld;
         }
 
-        int value = digits.IsEmpty ? 0 : int.Parse(digits, provider: System.Globalization.CultureInfo.InvariantCulture);
+        int value = digits.IsEmpty ? 0 : int.Parse(digits, NumberStyles.None, CultureInfo.InvariantCulture);
         if (value >= count)
         {
             return PatternLookup.NotHeld;
@@ -92,23 +83,58 @@ internal sealed class PatternEndpoints
         return PatternLookup.Held;
     }
 
-    private Task WriteCount(HttpContext context) => Write(context, StatusCodes.Status200OK, _countBody);
+    private static async Task<Answers> PrepareAsync(Task<PatternCatalogue> catalogue) => new(await catalogue.ConfigureAwait(false));
 
-    private Task WriteHealth(HttpContext context) => Write(context, StatusCodes.Status200OK, _healthBody);
-
-    private Task WritePattern(HttpContext context)
+    private async Task WriteCount(HttpContext context)
     {
-        string text = context.Request.RouteValues["number"] as string ?? string.Empty;
-        switch (Parse(text, _catalogue.Count, out int number))
+        if (await GetAnswersAsync(context).ConfigureAwait(false) is { } answers)
         {
-            case PatternLookup.Held:
-                byte[] body = _patternBodies[number] ??= JsonSerializer.SerializeToUtf8Bytes(
-                    new PatternBody(_catalogue.Grids[number].ToPatternText()), PatternServerJson.Default.PatternBody);
-                return Write(context, StatusCodes.Status200OK, body);
-            case PatternLookup.NotHeld:
-                return Write(context, StatusCodes.Status404NotFound, _notHeldBody);
-            default:
-                return Write(context, StatusCodes.Status400BadRequest, _notANumberBody);
+            await Write(context, StatusCodes.Status200OK, answers.Count).ConfigureAwait(false);
+        }
+    }
+
+    private async Task WriteHealth(HttpContext context)
+    {
+        if (await GetAnswersAsync(context).ConfigureAwait(false) is { } answers)
+        {
+            await Write(context, StatusCodes.Status200OK, answers.Health).ConfigureAwait(false);
+        }
+    }
+
+    private async Task WritePattern(HttpContext context)
+    {
+        if (await GetAnswersAsync(context).ConfigureAwait(false) is not { } answers)
+        {
+            return;
+        }
+
+        string text = context.Request.RouteValues["number"] as string ?? string.Empty;
+        Task writing = Parse(text, answers.Catalogue.Count, out int number) switch
+        {
+            PatternLookup.Held => Write(context, StatusCodes.Status200OK, answers.Pattern(number)),
+            PatternLookup.NotHeld => Write(context, StatusCodes.Status404NotFound, answers.NotHeld),
+            _ => Write(context, StatusCodes.Status400BadRequest, answers.NotANumber),
+        };
+        await writing.ConfigureAwait(false);
+    }
+
+    // The answers once the catalogue is loaded; null (after answering 503) when loading failed,
+    // which also fails the start, so the server is on its way down.
+    private async ValueTask<Answers?> GetAnswersAsync(HttpContext context)
+    {
+        if (_answers.IsCompletedSuccessfully)
+        {
+            return _answers.Result;
+        }
+
+        try
+        {
+            return await _answers.ConfigureAwait(false);
+        }
+        catch (Exception) when (!context.Response.HasStarted)
+        {
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            return null;
         }
     }
 
@@ -140,4 +166,36 @@ internal sealed class PatternEndpoints
 
     /// <summary>Body of a 400 or 404 answer.</summary>
     internal sealed record ErrorBody(string Error);
+
+    /// <summary>The encoded answers for one catalogue.</summary>
+    private sealed class Answers
+    {
+        private readonly byte[]?[] _patterns;
+
+        public Answers(PatternCatalogue catalogue)
+        {
+            Catalogue = catalogue;
+            _patterns = new byte[catalogue.Count][];
+            Count = JsonSerializer.SerializeToUtf8Bytes(new CountBody(catalogue.Count), PatternServerJson.Default.CountBody);
+            Health = JsonSerializer.SerializeToUtf8Bytes(new HealthBody("ok", catalogue.Count), PatternServerJson.Default.HealthBody);
+            NotANumber = JsonSerializer.SerializeToUtf8Bytes(
+                new ErrorBody("the pattern number must be a decimal number"), PatternServerJson.Default.ErrorBody);
+            NotHeld = JsonSerializer.SerializeToUtf8Bytes(
+                new ErrorBody($"no such pattern: patterns are numbered 0 to {catalogue.Count - 1}"), PatternServerJson.Default.ErrorBody);
+        }
+
+        public PatternCatalogue Catalogue { get; }
+
+        public byte[] Count { get; }
+
+        public byte[] Health { get; }
+
+        public byte[] NotANumber { get; }
+
+        public byte[] NotHeld { get; }
+
+        // Two requests racing for a new body both make the same bytes; either copy may stay.
+        public byte[] Pattern(int number) => _patterns[number] ??= JsonSerializer.SerializeToUtf8Bytes(
+            new PatternBody(Catalogue.Grids[number].ToPatternText()), PatternServerJson.Default.PatternBody);
+    }
 }

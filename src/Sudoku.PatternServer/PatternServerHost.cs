@@ -32,6 +32,65 @@ public static class PatternServerHost
         options.Validate();
         var clock = Stopwatch.StartNew();
 
+        ILoggerFactory loggerFactory = LoggerFactory.Create(logging =>
+        {
+            logging.SetMinimumLevel(LogLevel.Information);
+            logging.AddFilter("Microsoft", LogLevel.Warning);
+            options.ConfigureLogging?.Invoke(logging);
+        });
+        ILogger logger = loggerFactory.CreateLogger(ServerLog.Category);
+
+        // Opening SQLite and reading the catalogue take about as long as building the web host;
+        // doing both at once is most of what keeps an embedded start short.
+        Task<PatternCatalogue> loading = Task.Run(() => PatternCatalogue.LoadOrSeed(options, logger), cancellationToken);
+
+        WebApplication? app = null;
+        bool listening = false;
+        try
+        {
+            app = Build(options, loggerFactory);
+            app.Use((context, next) => LogRejectedRequests(context, next, logger));
+            new PatternEndpoints(loading).Map(app);
+
+            // Kestrel comes up while the catalogue is still being read; the start is done when both are.
+            Task starting = app.StartAsync(cancellationToken);
+            try
+            {
+                await Task.WhenAll(loading, starting).ConfigureAwait(false);
+            }
+            finally
+            {
+                listening = starting.IsCompletedSuccessfully;
+            }
+
+            PatternCatalogue catalogue = loading.Result;
+            ICollection<string> bound = app.Services.GetRequiredService<IServer>().Features
+                .GetRequiredFeature<IServerAddressesFeature>().Addresses;
+            Uri[] addresses = [.. bound.Select(address => new Uri(address.TrimEnd('/') + "/"))];
+            logger.Started(string.Join(", ", addresses.AsEnumerable()), catalogue.Count, clock.ElapsedMilliseconds);
+            return new RunningPatternServer(app, loggerFactory, logger, catalogue, addresses);
+        }
+        catch
+        {
+            // Never leave the catalogue file open or a port bound behind a failed start.
+            await Task.WhenAny(loading).ConfigureAwait(false);
+            if (app is not null)
+            {
+                if (listening)
+                {
+                    await app.StopAsync(CancellationToken.None).ConfigureAwait(false);
+                }
+
+                await app.DisposeAsync().ConfigureAwait(false);
+            }
+
+            loggerFactory.Dispose();
+            throw;
+        }
+    }
+
+    private static WebApplication Build(PatternServerOptions options, ILoggerFactory loggerFactory)
+    {
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
         {
             ApplicationName = typeof(PatternServerHost).Assembly.GetName().Name,
@@ -46,36 +105,15 @@ public static class PatternServerHost
         });
         builder.WebHost.UseUrls(options.Urls ?? PatternServerOptions.LoopbackAnyPort);
         builder.Services.AddRoutingCore();
-        builder.Logging.SetMinimumLevel(LogLevel.Information);
-        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
-        options.ConfigureLogging?.Invoke(builder.Logging);
+        // The server's own factory, shared with the catalogue loader that is already running;
+        // the caller's providers are configured there once.
+        builder.Services.AddSingleton(loggerFactory);
         if (!options.HandleConsoleSignals)
         {
             builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         }
 
-        WebApplication app = builder.Build();
-        try
-        {
-            ILogger logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(ServerLog.Category);
-            PatternCatalogue catalogue = PatternCatalogue.LoadOrSeed(options, logger);
-
-            app.Use((context, next) => LogRejectedRequests(context, next, logger));
-            new PatternEndpoints(catalogue).Map(app);
-
-            await app.StartAsync(cancellationToken).ConfigureAwait(false);
-
-            ICollection<string> bound = app.Services.GetRequiredService<IServer>().Features
-                .GetRequiredFeature<IServerAddressesFeature>().Addresses;
-            Uri[] addresses = [.. bound.Select(address => new Uri(address.TrimEnd('/') + "/"))];
-            logger.Started(string.Join(", ", addresses.AsEnumerable()), catalogue.Count, clock.ElapsedMilliseconds);
-            return new RunningPatternServer(app, logger, catalogue, addresses);
-        }
-        catch
-        {
-            await app.DisposeAsync().ConfigureAwait(false);
-            throw;
-        }
+        return builder.Build();
     }
 
     // Every client mistake (unknown path, wrong method, bad or unknown number) gets one log line;

@@ -7,12 +7,15 @@ namespace Sudoku.PatternServer;
 public sealed class RunningPatternServer : IAsyncDisposable
 {
     private readonly WebApplication _app;
+    private readonly ILoggerFactory _loggerFactory;
     private readonly ILogger _logger;
     private int _stopped;
 
-    internal RunningPatternServer(WebApplication app, ILogger logger, PatternCatalogue catalogue, IReadOnlyList<Uri> addresses)
+    internal RunningPatternServer(
+        WebApplication app, ILoggerFactory loggerFactory, ILogger logger, PatternCatalogue catalogue, IReadOnlyList<Uri> addresses)
     {
         _app = app;
+        _loggerFactory = loggerFactory;
         _logger = logger;
         Catalogue = catalogue;
         Addresses = addresses;
@@ -47,6 +50,7 @@ public sealed class RunningPatternServer : IAsyncDisposable
         finally
         {
             await _app.DisposeAsync().ConfigureAwait(false);
+            _loggerFactory.Dispose();
         }
     }
 

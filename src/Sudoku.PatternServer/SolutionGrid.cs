@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Sudoku.PatternServer;
 
@@ -92,6 +93,8 @@ public sealed class SolutionGrid : IEquatable<SolutionGrid>
     /// <inheritdoc />
     public override string ToString() => ToCompactText();
 
+    // Runs for every stored row at start; see GridValidator.FindFault for why it skips tiering.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static string? ReadCells(string text, out byte[] cells)
     {
         cells = new byte[GridValidator.CellCount];

@@ -72,7 +72,6 @@ public sealed partial class PatternResourceTests(PatternServerFixture fixture) :
     [InlineData("%D9%A1")] // Arabic-Indic digit one: a digit to Unicode, not a decimal number here
     [InlineData("%EF%BC%91")] // fullwidth 1
     [InlineData("%F0%9F%98%80")] // an emoji
-    [InlineData("1%00")]
     public async Task A_pattern_number_that_is_not_a_decimal_number_is_400(string number)
     {
         using HttpResponseMessage response = await Client.GetAsync($"mivo_sudoku/patterns/{number}");
@@ -118,6 +117,8 @@ public sealed partial class PatternResourceTests(PatternServerFixture fixture) :
         { "GET", "/mivo_sudoku/patternsCount?count=-1" },
         { "GET", "/mivo_sudoku/patterns/%zz" },
         { "GET", "/mivo_sudoku/patterns/%" },
+        { "GET", "/mivo_sudoku/patterns/1%00" },
+        { "GET", "/mivo_sudoku/patterns/%0D%0A1" },
         { "GET", "/mivo_sudoku/patterns/%2F1" },
         { "GET", "/mivo_sudoku/patterns/%2e%2e/patternsCount" },
         { "GET", "/mivo_sudoku/patterns/../../../etc/passwd" },

@@ -1,0 +1,9 @@
+namespace Sudoku.AssetBuilder.Painting;
+
+/// <summary>The three faces a character can make.</summary>
+internal enum Mood
+{
+    Default,
+    Happy,
+    Sad,
+}

@@ -1,0 +1,192 @@
+using SkiaSharp;
+using Sudoku.AssetBuilder.Catalog;
+
+namespace Sudoku.AssetBuilder.Painting;
+
+/// <summary>
+/// The stage maps: stage button bases, the lock cover, the road segment and its decorations,
+/// and the story map's fog. Painted at 3 pixels per interface unit.
+/// </summary>
+internal static class StageMapArt
+{
+    /// <summary>The zig-zag the stage buttons follow over one road segment: (x, y) in units from the segment's bottom centre.</summary>
+    public static readonly SKPoint[] RoadCentreLine =
+    [
+        new(0, 0), new(21, 29), new(42, 58), new(21, 87), new(0, 116), new(-21, 145), new(-42, 174), new(-21, 203), new(0, 232),
+    ];
+
+    public const float PixelsPerUnit = 3;
+    public const int RoadWidth = 450;
+    public const int RoadHeight = 696;
+
+    public static IEnumerable<SpriteAsset> Sprites()
+    {
+        yield return new SpriteAsset("StageButton_Normal", 96, 96, "stage button base: lavender candy planet (32 × 32 units)", (c, w, h) => ButtonBase(c, w, h, Palette.LavenderDeep, cleared: false));
+        yield return new SpriteAsset("StageButton_Cleared", 96, 96, "stage button base for a cleared stage: mint candy planet with a twinkle", (c, w, h) => ButtonBase(c, w, h, Palette.Mint, cleared: true));
+        yield return new SpriteAsset("Stage_Lock", 96, 96, "lock cover of a stage button: dark translucent disc with a padlock, opaque until unlocked", (c, w, h) => LockCover(c, w, h));
+        yield return new SpriteAsset("Stage_Road", RoadWidth, RoadHeight, "road segment, 150 × 232 units, tiles vertically: a glowing star road whose centre line runs through (0,0) (21,29) (42,58) (21,87) (0,116) (-21,145) (-42,174) (-21,203) (0,232) units from the bottom centre", (c, w, h) => Road(c, w, h));
+        yield return new SpriteAsset("Road_Deco_Planet", 120, 120, "road decoration (child 0 of a segment): small ringed pink planet", (c, w, h) =>
+            Draw.Planet(c, w / 2, h / 2, w * 0.24f, Palette.Pink, Palette.Dark(Palette.PinkDeep, 0.35f), band: Palette.Light(Palette.Pink, 0.5f), ring: Palette.Sky));
+        yield return new SpriteAsset("Road_Deco_Stars", 120, 120, "road decoration (child 1 of a segment): a cluster of three twinkling stars", (c, w, h) => StarCluster(c, w, h));
+        yield return new SpriteAsset("Story_Fog", 600, 900, "story map fog: a bank of lavender mist with a fluffy lower edge, to stretch over the map's upper part", (c, w, h) => Fog(c, w, h));
+    }
+
+    public static void ButtonBase(SKCanvas canvas, float w, float h, SKColor color, bool cleared)
+    {
+        var r = w * 0.42f;
+        using var disc = Shapes.Circle(w / 2, h / 2 - 2, r);
+        Draw.Glow(canvas, w / 2, h / 2, w * 0.5f, Palette.Light(color, 0.3f).WithAlpha(110));
+        Draw.Candy(canvas, disc, color, Palette.Dark(color, 0.3f), 4, 3.5f, Palette.Ink);
+        canvas.Save();
+        canvas.ClipPath(disc, SKClipOperation.Intersect, true);
+        using (var crater = Brushes.Fill(Palette.Dark(color, 0.2f).WithAlpha(70)))
+        {
+            canvas.DrawOval(new SKRect(w * 0.58f, h * 0.6f, w * 0.76f, h * 0.72f), crater);
+            canvas.DrawOval(new SKRect(w * 0.22f, h * 0.66f, w * 0.34f, h * 0.74f), crater);
+        }
+
+        canvas.Restore();
+        if (cleared)
+        {
+            using var sparkle = Shapes.Sparkle(w * 0.8f, h * 0.2f, w * 0.13f);
+            using var gold = Brushes.Fill(Palette.StarGold);
+            canvas.DrawPath(sparkle, gold);
+        }
+    }
+
+    public static void LockCover(SKCanvas canvas, float w, float h)
+    {
+        var r = w * 0.42f;
+        using (var disc = Brushes.Fill(new SKColor(0x1A, 0x16, 0x48, 215)))
+        {
+            canvas.DrawCircle(w / 2, h / 2 - 2, r + 2, disc);
+        }
+
+        using (var rim = Brushes.Stroke(Palette.GrayDeep, 3))
+        {
+            canvas.DrawCircle(w / 2, h / 2 - 2, r + 1, rim);
+        }
+
+        Icons.Padlock(canvas, w / 2, h / 2, w * 0.58f, Palette.Gray, Palette.Ink);
+    }
+
+    public static void Road(SKCanvas canvas, float w, float h)
+    {
+        using var centre = CentreLinePath(w, h);
+
+        using (var glow = Brushes.Stroke(Palette.NebulaViolet.WithAlpha(70), 30 * PixelsPerUnit))
+        {
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
+            canvas.DrawPath(centre, glow);
+        }
+
+        using (var band = Brushes.Stroke(new SKColor(0xE4, 0xDC, 0xFF, 150), 22 * PixelsPerUnit))
+        {
+            canvas.DrawPath(centre, band);
+        }
+
+        using (var edge = Brushes.Stroke(SKColors.White.WithAlpha(190), 2.5f))
+        {
+            foreach (var offset in new[] { -11f, 11f })
+            {
+                using var shifted = OffsetCurve(w, h, offset);
+                canvas.DrawPath(shifted, edge);
+            }
+        }
+
+        // Dots along the middle; their spacing divides one segment's length so segments join without a seam.
+        using var measure = new SKPathMeasure(centre, false);
+        var bottomToTop = SegmentLength(w, h);
+        var spacing = bottomToTop / 14;
+        using (var dots = Brushes.Fill(Palette.StarGold.WithAlpha(230)))
+        {
+            for (var d = spacing / 2; d < measure.Length; d += spacing)
+            {
+                if (measure.GetPosition(d, out var p) && p.Y > -6 && p.Y < h + 6)
+                {
+                    canvas.DrawCircle(p, 5, dots);
+                }
+            }
+        }
+    }
+
+    /// <summary>The centre line in pixels, extended one point beyond each end so strokes run off the edges.</summary>
+    private static SKPath CentreLinePath(float w, float h, float offsetUnits = 0)
+    {
+        var points = new List<SKPoint> { new(-21, -29) };
+        points.AddRange(RoadCentreLine);
+        points.Add(new SKPoint(21, 261));
+        var pixels = points.Select(p => new SKPoint(w / 2 + p.X * PixelsPerUnit, h - p.Y * PixelsPerUnit)).ToArray();
+        var path = new SKPath();
+        path.MoveTo(pixels[0]);
+        for (var i = 0; i < pixels.Length - 1; i++)
+        {
+            var p0 = pixels[Math.Max(i - 1, 0)];
+            var p1 = pixels[i];
+            var p2 = pixels[i + 1];
+            var p3 = pixels[Math.Min(i + 2, pixels.Length - 1)];
+            // Catmull-Rom through the button positions, written as cubic Béziers.
+            var c1 = new SKPoint(p1.X + (p2.X - p0.X) / 6, p1.Y + (p2.Y - p0.Y) / 6);
+            var c2 = new SKPoint(p2.X - (p3.X - p1.X) / 6, p2.Y - (p3.Y - p1.Y) / 6);
+            path.CubicTo(c1, c2, p2);
+        }
+
+        if (offsetUnits != 0)
+        {
+            path.Offset(offsetUnits * PixelsPerUnit, 0);
+        }
+
+        return path;
+    }
+
+    private static SKPath OffsetCurve(float w, float h, float offsetUnits) => CentreLinePath(w, h, offsetUnits);
+
+    private static float SegmentLength(float w, float h)
+    {
+        using var full = CentreLinePath(w, h);
+        using var measure = new SKPathMeasure(full, false);
+        // The two extra spans at the ends are straight runs from a crossing to the next button.
+        var straight = MathF.Sqrt(21 * 21 + 29 * 29) * PixelsPerUnit;
+        return measure.Length - 2 * straight;
+    }
+
+    public static void StarCluster(SKCanvas canvas, float w, float h)
+    {
+        foreach (var (x, y, r, color) in new[] { (0.35f, 0.4f, 0.24f, Palette.StarGold), (0.7f, 0.3f, 0.14f, Palette.StarWhite), (0.62f, 0.72f, 0.17f, Palette.Pink) })
+        {
+            Draw.Glow(canvas, w * x, h * y, w * r * 1.5f, color.WithAlpha(110));
+            using var sparkle = Shapes.Sparkle(w * x, h * y, w * r);
+            using var fill = Brushes.Fill(color);
+            canvas.DrawPath(sparkle, fill);
+        }
+    }
+
+    public static void Fog(SKCanvas canvas, float w, float h)
+    {
+        var mist = new SKColor(0xEC, 0xE6, 0xFF);
+        using (var body = Brushes.Vertical(0, h * 0.8f, mist.WithAlpha(250), mist.WithAlpha(235)))
+        {
+            canvas.DrawRect(0, 0, w, h * 0.72f, body);
+        }
+
+        var random = new DeterministicRandom(77);
+        for (var i = 0; i < 9; i++)
+        {
+            var x = w * (i + 0.5f) / 9 + random.Range(-20, 20);
+            var y = h * 0.72f + random.Range(-30, 40);
+            var r = random.Range(70, 110);
+            using var puff = Brushes.Soft(Palette.Mix(mist, i % 3 == 0 ? Palette.Pink : Palette.Lavender, 0.35f).WithAlpha(240), 14);
+            canvas.DrawCircle(x, y, r, puff);
+        }
+
+        for (var i = 0; i < 7; i++)
+        {
+            var x = random.Range(0, w);
+            var y = random.Range(h * 0.1f, h * 0.65f);
+            using var swirl = Brushes.Soft(SKColors.White.WithAlpha(120), 30);
+            canvas.DrawOval(new SKRect(x - 110, y - 35, x + 110, y + 35), swirl);
+        }
+
+        Draw.StarField(canvas, new SKRect(20, 40, w - 20, h * 0.6f), 16, 78, 1);
+    }
+}
