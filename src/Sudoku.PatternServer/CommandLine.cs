@@ -149,8 +149,10 @@ public sealed record CommandLine(CommandLine.CommandKind Command, PatternServerO
             case "--urls":
                 foreach (string url in value.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
                 {
-                    if (!Uri.TryCreate(url.Replace("*", "0.0.0.0", StringComparison.Ordinal), UriKind.Absolute, out Uri? parsed)
-                        || parsed.Scheme != Uri.UriSchemeHttp)
+                    // Kestrel's "all addresses" hosts (* and +) are not valid URI hosts; check the rest as usual.
+                    string checkable = url.Replace("://*", "://0.0.0.0", StringComparison.Ordinal)
+                        .Replace("://+", "://0.0.0.0", StringComparison.Ordinal);
+                    if (!Uri.TryCreate(checkable, UriKind.Absolute, out Uri? parsed) || parsed.Scheme != Uri.UriSchemeHttp)
                     {
                         error = $"--urls: '{url}' is not an http address such as http://127.0.0.1:5080";
                         return false;

@@ -32,8 +32,8 @@ internal static class CharacterArt
             canvas.DrawOval(new SKRect(cx - s * 0.25f, body.Bottom + s * 0.04f, cx + s * 0.25f, body.Bottom + s * 0.1f), ground);
         }
 
-        Antenna(canvas, cx - s * 0.12f, body.Top + s * 0.04f, cx - s * 0.24f, body.Top - s * 0.12f, s, mood == Mood.Sad ? -1 : 0);
-        Antenna(canvas, cx + s * 0.12f, body.Top + s * 0.04f, cx + s * 0.24f, body.Top - s * 0.12f, s, mood == Mood.Sad ? 1 : 0);
+        Antenna(canvas, cx - s * 0.12f, body.Top + s * 0.04f, cx - s * 0.22f, body.Top - s * 0.1f, s, mood == Mood.Sad ? -1 : 0);
+        Antenna(canvas, cx + s * 0.12f, body.Top + s * 0.04f, cx + s * 0.22f, body.Top - s * 0.1f, s, mood == Mood.Sad ? 1 : 0);
 
         var armsUp = mood == Mood.Happy;
         foreach (var side in new[] { -1, 1 })
@@ -105,12 +105,18 @@ internal static class CharacterArt
 
     private static void Antenna(SKCanvas canvas, float x0, float y0, float x1, float y1, float s, int droop)
     {
-        var tipY = y1 + droop * 0 + (droop != 0 ? s * 0.05f : 0);
+        var tipY = y1 + (droop != 0 ? s * 0.05f : 0);
         var tipX = x1 + droop * s * 0.03f;
         using var stalk = new SKPath();
         stalk.MoveTo(x0, y0);
         stalk.QuadTo((x0 + tipX) / 2 - (tipX - x0) * 0.3f, (y0 + tipY) / 2 - s * 0.04f, tipX, tipY);
-        using (var stroke = Brushes.Stroke(Palette.Ink, s * 0.016f))
+        // A light stalk inside an ink outline stays visible on the dark sky as well as on pale panels.
+        using (var stalkOutline = Brushes.Stroke(Palette.Ink, s * 0.034f))
+        {
+            canvas.DrawPath(stalk, stalkOutline);
+        }
+
+        using (var stroke = Brushes.Stroke(Palette.Light(Palette.Violet, 0.45f), s * 0.016f))
         {
             canvas.DrawPath(stalk, stroke);
         }

@@ -12,8 +12,8 @@ internal static class DigitArt
         var sets = new (string Prefix, string What, DigitStyle Style)[]
         {
             ("_NumberPenal_", "given digit or digit being entered, deep ink", new DigitStyle(Palette.DigitGiven, 14)),
-            ("B_NumberPenal_", "answered digit (correct entry or hint), bright blue", new DigitStyle(Palette.DigitAnswered, 14, Highlight: Palette.Light(Palette.DigitAnswered, 0.55f))),
-            ("G_NumberPenal_", "spare digit set, mint green", new DigitStyle(Palette.DigitGreen, 14, Highlight: Palette.Light(Palette.DigitGreen, 0.55f))),
+            ("B_NumberPenal_", "answered digit (correct entry or hint), bright blue", new DigitStyle(Palette.DigitAnswered, 14)),
+            ("G_NumberPenal_", "spare digit set, mint green", new DigitStyle(Palette.DigitGreen, 14)),
         };
         foreach (var (prefix, what, style) in sets)
         {

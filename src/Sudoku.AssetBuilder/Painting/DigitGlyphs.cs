@@ -75,8 +75,11 @@ internal static class DigitGlyphs
                 p.CubicTo(52, 64, 36, 88, 15, 90);
                 break;
             case ':':
-                p.AddCircle(30, 30, 0.5f);
-                p.AddCircle(30, 70, 0.5f);
+                // Short strokes with round caps: the caps make the two dots.
+                p.MoveTo(30, 30);
+                p.LineTo(30, 33);
+                p.MoveTo(30, 68);
+                p.LineTo(30, 71);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(glyph), glyph, "only digits and ':' have glyphs");

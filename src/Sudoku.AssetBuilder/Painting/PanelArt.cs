@@ -18,12 +18,12 @@ internal static class PanelArt
 
     public static IEnumerable<SpriteAsset> Sprites()
     {
-        yield return Window("Panel_Pause", 840, 760, "pause window: lavender ribbon, pause badge", Palette.LavenderDeep, Icons.Pause);
-        yield return Window("Panel_GameOver", 840, 760, "game-over window: pink ribbon, cracked-heart badge", Palette.Pink, CrackedHeart);
-        yield return Window("Panel_Result", 840, 1100, "result window: butter ribbon, star badge; room for three stars and the figures", Palette.Butter, (c, x, y, s, _) => StarBadge(c, x, y, s));
-        yield return Window("Panel_Error", 840, 560, "error window: peach ribbon, exclamation badge", Palette.Peach, Exclamation);
-        yield return Window("Panel_Settings", 840, 960, "sound settings window: sky ribbon, speaker badge; room for three sliders", Palette.Sky, Icons.Speaker);
-        yield return Window("Panel_Exit", 840, 600, "exit confirmation window: mint ribbon, sleepy crescent-moon badge", Palette.Mint, Moon);
+        yield return Window("Panel_Pause", 840, 760, "pause window: lavender ribbon, pause badge", Palette.LavenderDeep, Palette.Violet, Icons.Pause);
+        yield return Window("Panel_GameOver", 840, 760, "game-over window: pink ribbon, cracked-heart badge", Palette.Pink, Palette.PinkDeep, CrackedHeart);
+        yield return Window("Panel_Result", 840, 1100, "result window: butter ribbon, star badge; room for three stars and the figures", Palette.Butter, Palette.ButterDeep, (c, x, y, s, _) => StarBadge(c, x, y, s));
+        yield return Window("Panel_Error", 840, 560, "error window: peach ribbon, exclamation badge", Palette.Peach, Palette.Coral, Exclamation);
+        yield return Window("Panel_Settings", 840, 960, "sound settings window: sky ribbon, speaker badge; room for three sliders", Palette.Sky, Palette.SkyDeep, Icons.Speaker);
+        yield return Window("Panel_Exit", 840, 600, "exit confirmation window: mint ribbon, sleepy crescent-moon badge", Palette.Mint, Palette.MintDeep, Moon);
         yield return new SpriteAsset("Overlay_Dim", 16, 16, "flat translucent navy to stretch behind an open window", (c, w, h) =>
         {
             using var paint = Brushes.Fill(Palette.SkyTop.WithAlpha(170));
@@ -38,12 +38,11 @@ internal static class PanelArt
         });
     }
 
-    private static SpriteAsset Window(string name, int width, int height, string description, SKColor accent, Action<SKCanvas, float, float, float, SKColor> badgeIcon) =>
-        new(name, width, height, $"{description}; {Margin} px shadow margin, header ribbon in the top {HeaderHeight} px", (c, w, h) => Paint(c, w, h, accent, badgeIcon));
+    private static SpriteAsset Window(string name, int width, int height, string description, SKColor accent, SKColor deep, Action<SKCanvas, float, float, float, SKColor> badgeIcon) =>
+        new(name, width, height, $"{description}; {Margin} px shadow margin, header ribbon in the top {HeaderHeight} px", (c, w, h) => Paint(c, w, h, accent, deep, badgeIcon));
 
-    private static void Paint(SKCanvas canvas, float w, float h, SKColor accent, Action<SKCanvas, float, float, float, SKColor> badgeIcon)
+    private static void Paint(SKCanvas canvas, float w, float h, SKColor accent, SKColor deep, Action<SKCanvas, float, float, float, SKColor> badgeIcon)
     {
-        var deep = Palette.Dark(accent, 0.35f);
         var body = new SKRect(Margin, Margin + 40, w - Margin, h - Margin - 8);
         using var bodyPath = Shapes.RoundBox(body, 56);
         Draw.Shadow(canvas, bodyPath, 10, 12, Palette.Ink.WithAlpha(150));
@@ -62,19 +61,29 @@ internal static class PanelArt
 
         canvas.Save();
         canvas.ClipPath(bodyPath, SKClipOperation.Intersect, true);
-        using (var stars = Brushes.Fill(accent.WithAlpha(90)))
-        {
-            var random = new DeterministicRandom((ulong)(w * 31 + h * 17 + accent.Red));
-            for (var i = 0; i < 14; i++)
-            {
-                var x = random.Range(body.Left + 20, body.Right - 20);
-                var y = random.Range(body.Top + 150, body.Bottom - 20);
-                if (x > body.Left + 110 && x < body.Right - 110)
-                {
-                    continue;
-                }
 
-                using var star = Shapes.Star(x, y, random.Range(8, 16), random.Range(4, 7));
+        // A faint ringed planet in the lower right corner and a few stars in the lower left:
+        // the galaxy shows through even on the windows, without competing with their text.
+        var px = body.Right - 70;
+        var py = body.Bottom - 60;
+        using (var planet = Brushes.Fill(accent.WithAlpha(70)))
+        {
+            canvas.DrawCircle(px, py, 70, planet);
+        }
+
+        using (var ring = Brushes.Stroke(accent.WithAlpha(90), 10))
+        {
+            canvas.Save();
+            canvas.RotateDegrees(-20, px, py);
+            canvas.DrawOval(new SKRect(px - 125, py - 28, px + 125, py + 28), ring);
+            canvas.Restore();
+        }
+
+        using (var stars = Brushes.Fill(accent.WithAlpha(110)))
+        {
+            foreach (var (dx, dy, r) in new[] { (60f, -70f, 16f), (110f, -40f, 9f), (38f, -130f, 8f), (140f, -95f, 6f) })
+            {
+                using var star = Shapes.Star(body.Left + dx, body.Bottom + dy, r, r * 0.45f);
                 canvas.DrawPath(star, stars);
             }
         }
@@ -92,13 +101,13 @@ internal static class PanelArt
         }
 
         // The header ribbon straddles the top edge of the window.
-        var ribbon = new SKRect(w * 0.2f, Margin, w * 0.8f, Margin + 96);
+        var ribbon = new SKRect(w * 0.27f, Margin, w * 0.73f, Margin + 96);
         using (var tails = new SKPath())
         {
             foreach (var side in new[] { -1, 1 })
             {
                 var x0 = side < 0 ? ribbon.Left + 10 : ribbon.Right - 10;
-                var x1 = x0 + side * 62;
+                var x1 = x0 + side * 56;
                 tails.MoveTo(x0, ribbon.Top + 22);
                 tails.LineTo(x1, ribbon.Top + 22);
                 tails.LineTo(x1 - side * 20, ribbon.MidY + 11);
@@ -107,7 +116,7 @@ internal static class PanelArt
                 tails.Close();
             }
 
-            using var fill = Brushes.Fill(Palette.Dark(accent, 0.15f));
+            using var fill = Brushes.Fill(Palette.Mix(accent, deep, 0.45f));
             canvas.DrawPath(tails, fill);
             using var edge = Brushes.Stroke(deep, 4);
             canvas.DrawPath(tails, edge);

@@ -247,14 +247,21 @@ internal static class SidePropArt
             }
 
             canvas.DrawLine(wing.Left + 2, wing.MidY, wing.Right - 2, wing.MidY, grid);
-            using var strut = Brushes.Stroke(Palette.Ink, line * 1.4f);
+            using var strut = Brushes.Stroke(Palette.Ink, line * 2.6f);
             canvas.DrawLine(side < 0 ? wing.Right : wing.Left, cy, cx + side * w * 0.16f, cy, strut);
+            using var strutFill = Brushes.Stroke(Palette.Gray, line * 1.2f);
+            canvas.DrawLine(side < 0 ? wing.Right : wing.Left, cy, cx + side * w * 0.16f, cy, strutFill);
         }
 
         canvas.Restore();
-        using (var dishArm = Brushes.Stroke(Palette.Ink, line * 1.4f))
+        using (var dishArm = Brushes.Stroke(Palette.Ink, line * 2.6f))
         {
             canvas.DrawLine(cx, cy - h * 0.18f, cx + w * 0.08f, cy - h * 0.33f, dishArm);
+        }
+
+        using (var dishArmFill = Brushes.Stroke(Palette.Gray, line * 1.2f))
+        {
+            canvas.DrawLine(cx, cy - h * 0.18f, cx + w * 0.08f, cy - h * 0.33f, dishArmFill);
         }
 
         using (var dish = new SKPath())
@@ -272,72 +279,102 @@ internal static class SidePropArt
         Faces.Face(canvas, cx, cy - h * 0.02f, w * 0.2f, Mood.Default, Palette.Ink);
     }
 
+    /// <summary>
+    /// A floating island: a mossy pastel plateau on top of a rocky underside that tapers to a
+    /// point, with crystals standing on the plateau and a glow beneath.
+    /// </summary>
     public static void FloatingRock(SKCanvas canvas, float w, float h, ulong seed, SKColor crystal)
     {
         var random = new DeterministicRandom(seed * 7919);
         var cx = w / 2;
-        var cy = h * 0.5f;
-        Draw.Glow(canvas, cx, h * 0.82f, w * 0.45f, crystal.WithAlpha(120));
+        var plateauY = h * random.Range(0.4f, 0.46f);
+        var halfWidth = w * 0.44f;
+        var plateauH = h * 0.09f;
+        var tipY = h * random.Range(0.86f, 0.92f);
+        var tipX = cx + w * random.Range(-0.08f, 0.08f);
+        var line = w * 0.025f;
+        Draw.Glow(canvas, tipX, tipY, w * 0.38f, crystal.WithAlpha(130));
 
-        // An uneven rounded lump: a ring of points with random radii, smoothed by corner rounding.
-        using var rock = new SKPath();
-        const int points = 9;
-        for (var i = 0; i < points; i++)
+        // The underside: from the plateau's left end down in uneven ledges to the tip and back up.
+        using var under = new SKPath();
+        under.MoveTo(cx - halfWidth, plateauY);
+        const int steps = 4;
+        for (var i = 1; i <= steps; i++)
         {
-            var a = i / (float)points * MathF.PI * 2;
-            var rx = w * random.Range(0.34f, 0.46f);
-            var ry = h * random.Range(0.22f, 0.3f);
-            var p = new SKPoint(cx + rx * MathF.Cos(a), cy + h * 0.08f + ry * MathF.Sin(a));
-            if (i == 0)
-            {
-                rock.MoveTo(p);
-            }
-            else
-            {
-                rock.LineTo(p);
-            }
+            var t = i / (float)steps;
+            var x = Lerp(cx - halfWidth * 1.05f, tipX, MathF.Pow(t, 1.7f)) + w * random.Range(-0.06f, 0.02f);
+            var y = Lerp(plateauY, tipY, t);
+            under.LineTo(i == steps ? tipX : x, i == steps ? tipY : y);
         }
 
-        rock.Close();
-        using var rounded = new SKPath();
-        using (var corner = new SKPaint { PathEffect = SKPathEffect.CreateCorner(w * 0.12f) })
+        for (var i = steps - 1; i >= 0; i--)
         {
-            corner.GetFillPath(rock, rounded);
+            var t = i / (float)steps;
+            var x = Lerp(cx + halfWidth * 1.05f, tipX, MathF.Pow(t, 1.7f)) + w * random.Range(-0.02f, 0.06f);
+            var y = Lerp(plateauY, tipY, t);
+            under.LineTo(i == 0 ? cx + halfWidth : x, i == 0 ? plateauY : y);
         }
 
-        // Crystals first, growing out of the top of the rock.
-        var crystals = random.Next(2, 4);
-        for (var i = 0; i < crystals; i++)
+        under.Close();
+        using var underRounded = Rounded(under, w * 0.14f);
+        using (var rock = Brushes.Vertical(plateauY, tipY, Palette.LavenderDeep, Palette.Dark(Palette.Violet, 0.25f)))
         {
-            var x = cx + w * random.Range(-0.22f, 0.22f);
-            var tall = h * random.Range(0.22f, 0.36f);
-            var half = w * random.Range(0.07f, 0.11f);
-            var tilt = random.Range(-18, 18);
-            using var shard = new SKPath();
-            shard.MoveTo(x - half, cy);
-            shard.LineTo(x - half * 0.8f, cy - tall * 0.7f);
-            shard.LineTo(x, cy - tall);
-            shard.LineTo(x + half * 0.8f, cy - tall * 0.7f);
-            shard.LineTo(x + half, cy);
-            shard.Close();
-            shard.Transform(SKMatrix.CreateRotationDegrees(tilt, x, cy));
-            Draw.Candy(canvas, shard, crystal, Palette.Dark(crystal, 0.3f), 0, w * 0.02f, Palette.Ink);
+            canvas.DrawPath(underRounded, rock);
         }
 
-        Draw.Candy(canvas, rounded, Palette.LavenderDeep, Palette.Violet, h * 0.03f, w * 0.025f, Palette.Ink);
         canvas.Save();
-        canvas.ClipPath(rounded, SKClipOperation.Intersect, true);
-        using (var pit = Brushes.Fill(Palette.Violet.WithAlpha(110)))
+        canvas.ClipPath(underRounded, SKClipOperation.Intersect, true);
+        using (var ledge = Brushes.Stroke(Palette.Dark(Palette.Violet, 0.35f).WithAlpha(120), line * 0.8f))
         {
-            for (var i = 0; i < 3; i++)
+            for (var i = 1; i < 3; i++)
             {
-                var x = cx + w * random.Range(-0.25f, 0.25f);
-                var y = cy + h * random.Range(0.05f, 0.22f);
-                var r = w * random.Range(0.04f, 0.08f);
-                canvas.DrawOval(new SKRect(x - r, y - r * 0.7f, x + r, y + r * 0.7f), pit);
+                var y = Lerp(plateauY, tipY, i / 3f);
+                canvas.DrawLine(cx - halfWidth, y + w * random.Range(-0.03f, 0.03f), cx + halfWidth, y + w * random.Range(-0.03f, 0.03f), ledge);
             }
         }
 
         canvas.Restore();
+        using (var ink = Brushes.Stroke(Palette.Ink, line))
+        {
+            canvas.DrawPath(underRounded, ink);
+        }
+
+        // The plateau, then the crystals standing on it.
+        var top = new SKRect(cx - halfWidth, plateauY - plateauH, cx + halfWidth, plateauY + plateauH);
+        using (var moss = new SKPath())
+        {
+            moss.AddOval(top);
+            Draw.Candy(canvas, moss, Palette.Mix(Palette.Mint, crystal, 0.3f), Palette.MintDeep, 0, line, Palette.Ink);
+        }
+
+        var crystals = random.Next(2, 4);
+        for (var i = 0; i < crystals; i++)
+        {
+            var x = cx + halfWidth * random.Range(-0.55f, 0.55f);
+            var baseY = plateauY + plateauH * random.Range(-0.3f, 0.2f);
+            var tall = h * random.Range(0.16f, 0.3f);
+            var half = w * random.Range(0.06f, 0.1f);
+            using var shard = new SKPath();
+            shard.MoveTo(x - half, baseY);
+            shard.LineTo(x - half * 0.85f, baseY - tall * 0.7f);
+            shard.LineTo(x, baseY - tall);
+            shard.LineTo(x + half * 0.85f, baseY - tall * 0.7f);
+            shard.LineTo(x + half, baseY);
+            shard.Close();
+            shard.Transform(SKMatrix.CreateRotationDegrees(random.Range(-20, 20), x, baseY));
+            Draw.Candy(canvas, shard, crystal, Palette.Dark(crystal, 0.3f), 0, w * 0.02f, Palette.Ink);
+        }
+
+        using var sparkle = Shapes.Sparkle(w * random.Range(0.15f, 0.85f), h * random.Range(0.06f, 0.16f), w * 0.07f);
+        using var white = Brushes.Fill(Palette.StarWhite);
+        canvas.DrawPath(sparkle, white);
+    }
+
+    private static SKPath Rounded(SKPath path, float radius)
+    {
+        var rounded = new SKPath();
+        using var corner = new SKPaint { PathEffect = SKPathEffect.CreateCorner(radius) };
+        corner.GetFillPath(path, rounded);
+        return rounded;
     }
 }

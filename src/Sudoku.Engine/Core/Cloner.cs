@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Sudoku.Engine;
 
@@ -8,13 +9,14 @@ namespace Sudoku.Engine;
 /// Deep copy of an object tree for <see cref="EngineObject.Instantiate{T}(T, Transform, bool)"/>. Every field of every component is
 /// copied (public and private, except [NonSerialized] ones and delegates, which start empty like runtime listeners);
 /// references to objects and components inside the copied tree point at their copies, references outside are kept,
-/// arrays and lists are copied element by element, [Serializable] classes are copied by value, and other objects
+/// arrays, lists and structs are copied element by element, [Serializable] classes are copied by value, and other objects
 /// (sprites, clips, strings) are shared. The copy wakes after all fields are set.
 /// </summary>
 internal static class Cloner
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
+    private static readonly ConcurrentDictionary<Type, bool> structCache = new();
 
     public static GameObject GameObjectOf(EngineObject obj) => obj switch
     {
@@ -120,7 +122,7 @@ internal static class Cloner
             }
         }
         var type = value.GetType();
-        if (type.IsValueType) return value;
+        if (type.IsValueType) return HoldsReferences(type) ? CopyStruct(value, type, map, remap) : value;
         if (type.IsDefined(typeof(SerializableAttribute), false) && type.IsClass && !typeof(Delegate).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) != null)
         {
             var copy = Activator.CreateInstance(type)!;
@@ -129,5 +131,18 @@ internal static class Cloner
             return copy;
         }
         return value;
+    }
+
+    /// <summary>A struct field (a pair of a target and a weight, say) can hold references into the tree too; those
+    /// structs are copied field by field, the rest (vectors, colours) are plain values.</summary>
+    private static bool HoldsReferences(Type type) => structCache.GetOrAdd(type, static t =>
+        !t.IsPrimitive && !t.IsEnum && Fields(t).Any(f => f.FieldType != typeof(string)
+            && (!f.FieldType.IsValueType || HoldsReferences(f.FieldType))));
+
+    private static object CopyStruct(object value, Type type, Dictionary<object, object> map, Func<object?, object?> remap)
+    {
+        var copy = RuntimeHelpers.GetObjectValue(value)!; // a box of its own, so the original is never written
+        foreach (var f in fieldCache.GetOrAdd(type, Fields)) f.SetValue(copy, CopyValue(f.GetValue(value), map, remap));
+        return copy;
     }
 }

@@ -59,6 +59,21 @@ public sealed class GameObject : EngineObject
         }
     }
 
+    /// <summary>Active in the hierarchy and not queued for destruction, itself or any parent: an object that
+    /// destroyed itself (a duplicate singleton in its <c>Awake</c>) gets no <c>Start</c> or updates before it goes.</summary>
+    internal bool activeAndNotDying
+    {
+        get
+        {
+            for (var t = transform; t != null; t = t.parentInternal)
+            {
+                var go = t.gameObject;
+                if (!go.activeSelfFlag || go.destroyQueued) return false;
+            }
+            return !destroyed;
+        }
+    }
+
     /// <summary>Activates or deactivates the object. Components of objects that become active in the hierarchy
     /// are woken (<c>Awake</c>) if they never were, then get <c>OnEnable</c>; those that stop being active get
     /// <c>OnDisable</c> and their coroutines stop.</summary>

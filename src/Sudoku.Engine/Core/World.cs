@@ -124,8 +124,8 @@ internal sealed class World
             foreach (var b in batch)
             {
                 b.startQueued = false;
-                if (b.started || b.destroyed || b.gameObject.destroyQueued) continue;
-                if (!b.enabled || !b.gameObject.activeInHierarchy) continue;
+                if (b.started || b.destroyed || b.destroyQueued) continue;
+                if (!b.enabled || !b.gameObject.activeAndNotDying) continue;
                 b.started = true;
                 if (b.methods.Start?.Invoke() is System.Collections.IEnumerator routine)
                     Coroutines.Start(b, routine, "Start");
@@ -133,7 +133,9 @@ internal sealed class World
         }
     }
 
-    internal bool Runs(Behaviour b) => b.started && b.enabled && !b.destroyed && !b.gameObject.destroyQueued && b.gameObject.activeInHierarchy;
+    /// <summary>True when <paramref name="b"/> gets per-frame callbacks: started, enabled, active, and neither it nor its
+    /// object (nor a parent) destroyed earlier in this frame.</summary>
+    internal bool Runs(Behaviour b) => b.started && b.enabled && !b.destroyed && !b.destroyQueued && b.gameObject.activeAndNotDying;
 
     public void CallEach(Func<LifecycleMethods, Action?> pick)
     {

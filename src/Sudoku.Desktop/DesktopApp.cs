@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using System.Reflection;
+using Sudoku.Engine;
+using Sudoku.Engine.Raylib.Window;
+using Sudoku.PatternServer;
+using Debug = Sudoku.Engine.Debug;
+
+namespace Sudoku.Desktop;
+
+/// <summary>
+/// Starts the game: data folder and log, the pattern server (embedded unless an external one is given) and the
+/// window at the same time, then — once the server answers — the first scene, and the frame loop until the end.
+/// </summary>
+internal sealed class DesktopApp
+{
+    private readonly DesktopOptions options;
+    private readonly Stopwatch sinceStart;
+
+    public DesktopApp(DesktopOptions options, Stopwatch sinceStart)
+    {
+        this.options = options;
+        this.sinceStart = sinceStart;
+    }
+
+    /// <summary>The version shown by --version and in the log.</summary>
+    public static string Version =>
+        typeof(DesktopApp).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0";
+
+    /// <summary>Runs the game and returns the process exit code.</summary>
+    public int Run()
+    {
+        string data = PrepareDataFolder();
+        Debug.toConsole = options.Verbose;
+        Debug.SetLogFile(Path.Combine(data, "log.txt"));
+        Debug.Log($"스도쿠 {Version} 시작 (start): data folder {data}");
+
+        var window = new WindowHost(new WindowOptions
+        {
+            FullScreen = options.FullScreen,
+            FontPath = options.Font,
+            ScreenshotFolder = data,
+            ScreenshotPath = options.Screenshot,
+            ScreenshotFrames = options.Frames,
+            Verbose = options.Verbose,
+        });
+        window.BeginFontLookup();
+        Task<RunningPatternServer>? serverStart = options.PatternServer == null ? EmbeddedPatternServer.StartAsync(data) : null;
+        RunningPatternServer? server = null;
+        try
+        {
+            try
+            {
+                window.Open();
+            }
+            catch (InvalidOperationException e)
+            {
+                Debug.LogError(e.Message);
+                Console.Error.WriteLine($"Sudoku: {e.Message}");
+                return 1;
+            }
+            Debug.Log($"창 준비 (window ready) after {sinceStart.ElapsedMilliseconds} ms");
+
+            // The first scene downloads a pattern as soon as it wakes, so it is built only once the server listens;
+            // until then the window shows empty frames (a first start seeds the catalogue, which takes a moment).
+            window.StartGate = () =>
+            {
+                if (serverStart is { IsCompleted: false }) return false;
+                server = ServerResult(serverStart);
+                StartGame(options.PatternServer ?? server?.BaseAddress);
+                return true;
+            };
+            window.FrameShown += AfterFrame;
+            int code = window.Run();
+            Debug.Log($"종료 (exit) after {window.FramesShown} frames, code {code}");
+            return code;
+        }
+        finally
+        {
+            window.Dispose();
+            StopServer(server, serverStart);
+            Debug.SetLogFile(null);
+        }
+    }
+
+    private static void StartGame(Uri? patternBase)
+    {
+        if (patternBase != null) GameEntry.SetPatternServer(patternBase);
+        GameEntry.RegisterScenes();
+        SceneManager.LoadScene(GameEntry.FirstScene);
+    }
+
+    private void AfterFrame(int frame, int gameFrame)
+    {
+        if (frame == 1) Debug.Log($"first frame drawn after {sinceStart.ElapsedMilliseconds} ms{SinceProcessStart()}");
+        if (gameFrame != 1) return;
+        Debug.Log($"first scene drawn after {sinceStart.ElapsedMilliseconds} ms (frame {frame})");
+        // The stage opens over a started lobby, exactly as if its button had been pressed there.
+        if (options.Stage != null) GameEntry.OpenStage(options.Stage);
+    }
+
+    // The runtime's own start (before Main) counts too when a player waits for the window.
+    private static string SinceProcessStart()
+    {
+        try
+        {
+            var started = Process.GetCurrentProcess().StartTime;
+            return $" ({(DateTime.Now - started).TotalMilliseconds:0} ms since the process started)";
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            return "";
+        }
+    }
+
+    private string PrepareDataFolder()
+    {
+        if (options.DataDir != null) Application.persistentDataPath = Path.GetFullPath(options.DataDir);
+        string data = Application.persistentDataPath;
+        Directory.CreateDirectory(data);
+        return data;
+    }
+
+    private static RunningPatternServer? ServerResult(Task<RunningPatternServer>? start)
+    {
+        if (start == null) return null;
+        try
+        {
+            var server = start.GetAwaiter().GetResult();
+            Debug.Log($"pattern server ready at {server.BaseAddress} ({server.Catalogue.Count} patterns)");
+            return server;
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"패턴 서버를 시작하지 못했습니다 (pattern server did not start): {e.Message}");
+            return null;
+        }
+    }
+
+    private static void StopServer(RunningPatternServer? server, Task<RunningPatternServer>? start)
+    {
+        try
+        {
+            if (server == null && start != null && start.IsCompletedSuccessfully) server = start.Result;
+            server?.StopAsync(new CancellationTokenSource(TimeSpan.FromSeconds(2)).Token).Wait(TimeSpan.FromSeconds(3));
+        }
+        catch (AggregateException e)
+        {
+            Debug.LogWarning($"pattern server stop: {e.InnerException?.Message ?? e.Message}");
+        }
+    }
+}

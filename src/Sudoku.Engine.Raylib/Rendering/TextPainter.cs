@@ -1,0 +1,61 @@
+using System.Numerics;
+using Raylib_cs;
+using Sudoku.Engine.Raylib.Fonts;
+
+namespace Sudoku.Engine.Raylib.Rendering;
+
+/// <summary>Draws laid-out text glyph by glyph as textured quads, so texts rotate and clip like images.</summary>
+internal sealed unsafe class TextPainter
+{
+    private readonly Painter painter;
+    private readonly FontAtlas atlas;
+
+    public TextPainter(Painter painter, FontAtlas atlas)
+    {
+        this.painter = painter;
+        this.atlas = atlas;
+    }
+
+    /// <summary>Lays out and draws <paramref name="text"/> in a <paramref name="size"/> rectangle whose local frame
+    /// (x right, y up, origin at the lower-left corner) maps to the screen by <paramref name="toScreen"/>.</summary>
+    public void Draw(string text, Vector2 size, Matrix3x2 toScreen, float pixelSize, float lineSpacing, bool wrap,
+        int horizontal, int vertical, Sudoku.Engine.Color color)
+    {
+        if (string.IsNullOrEmpty(text) || pixelSize <= 0.5f || color.a <= 0) return;
+        var (font, scale, index) = atlas.For(pixelSize);
+        float lineHeight = pixelSize * (lineSpacing <= 0 ? 1 : lineSpacing);
+        var lines = TextLayout.Layout(text, size.X, size.Y, lineHeight, wrap, horizontal, vertical, c => atlas.Advance(c, pixelSize));
+        float extra = atlas.HasFont ? 0 : scale; // the built-in font wants a pixel between letters
+        float pad = font.GlyphPadding;
+        var texture = font.Texture;
+        Span<Vector2> p = stackalloc Vector2[4];
+        Span<Vector2> uv = stackalloc Vector2[4];
+        foreach (var line in lines)
+        {
+            float penX = line.X;
+            float top = size.Y - line.Top; // local y of the line's top, y up
+            foreach (var r in line.Text.EnumerateRunes())
+            {
+                if (!index.TryGetValue(r.Value, out int gi) && !index.TryGetValue('?', out gi)) { penX += pixelSize / 2; continue; }
+                var g = font.Glyphs[gi];
+                var rec = font.Recs[gi];
+                float advance = (g.AdvanceX != 0 ? g.AdvanceX : rec.Width) * scale + extra;
+                if (r.Value != ' ' && rec.Width > 0 && rec.Height > 0)
+                {
+                    float x0 = penX + (g.OffsetX - pad) * scale;
+                    float yTop = top - (g.OffsetY - pad) * scale;
+                    float w = (rec.Width + 2 * pad) * scale, h = (rec.Height + 2 * pad) * scale;
+                    p[0] = Vector2.Transform(new Vector2(x0, yTop - h), toScreen);
+                    p[1] = Vector2.Transform(new Vector2(x0 + w, yTop - h), toScreen);
+                    p[2] = Vector2.Transform(new Vector2(x0 + w, yTop), toScreen);
+                    p[3] = Vector2.Transform(new Vector2(x0, yTop), toScreen);
+                    float u0 = (rec.X - pad) / texture.Width, u1 = (rec.X + rec.Width + pad) / texture.Width;
+                    float v0 = (rec.Y - pad) / texture.Height, v1 = (rec.Y + rec.Height + pad) / texture.Height;
+                    uv[0] = new(u0, v1); uv[1] = new(u1, v1); uv[2] = new(u1, v0); uv[3] = new(u0, v0);
+                    painter.Quad(texture, p, uv, color);
+                }
+                penX += advance;
+            }
+        }
+    }
+}

@@ -1,0 +1,197 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Sudoku.Engine.Raylib.Audio;
+using Sudoku.Engine.Raylib.Fonts;
+using Sudoku.Engine.Raylib.Input;
+using Sudoku.Engine.Raylib.Rendering;
+using Rl = Raylib_cs.Raylib;
+
+namespace Sudoku.Engine.Raylib.Window;
+
+/// <summary>
+/// Runs the game in a native window: each frame it feeds the devices' input to the runtime, runs the runtime's
+/// frame with the drawing of the scene as its draw step, plays the audio sources, shows the frame, and applies what
+/// the game asked for (frame rate, full screen, quitting). F11 toggles full screen and F12 saves a screenshot.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private readonly WindowOptions options;
+    private readonly Painter painter = new();
+    private Task<FontChoice?>? fontLookup;
+    private FontLocator? locator;
+    private FontAtlas? atlas;
+    private SceneRenderer? scene;
+    private FontNotice? notice;
+    private AudioOutput? audio;
+    private bool open, fullScreen, drawnThisFrame, screenshotRequested;
+    private int appliedFrameRate;
+
+    /// <summary>Raised after each frame is on screen, with its number (1 for the first) and the number of the game's
+    /// frames shown so far (0 while <see cref="StartGate"/> still holds the game back).</summary>
+    public event Action<int, int>? FrameShown;
+
+    /// <summary>Frames shown so far.</summary>
+    public int FramesShown { get; private set; }
+
+    /// <summary>Frames shown since the game started (see <see cref="StartGate"/>).</summary>
+    public int GameFramesShown { get; private set; }
+
+    /// <summary>Asked before each frame until it answers true: whether the game can start now (its first scene
+    /// loaded). Until then the window shows empty frames, so it appears at once even when the game still waits
+    /// for something; the screenshot frames of the options count from the game's start. Null starts at once.</summary>
+    public Func<bool>? StartGate { get; set; }
+
+    public WindowHost(WindowOptions options)
+    {
+        this.options = options;
+    }
+
+    /// <summary>Starts looking for the Korean font in the background; <see cref="Open"/> does it too. Call it first
+    /// thing so the search overlaps with the rest of the start.</summary>
+    public void BeginFontLookup()
+    {
+        if (fontLookup != null) return;
+        locator = new FontLocator();
+        var platform = Application.platform;
+        fontLookup = Task.Run(() => locator.Find(options.FontPath, platform));
+    }
+
+    /// <summary>Opens the window, the sound device and the font. Throws when no window can be made (no display).</summary>
+    public void Open()
+    {
+        if (open) return;
+        BeginFontLookup();
+        Rl.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("창을 열 수 없습니다 (cannot open a window: no display?)");
+        open = true;
+        // Escape belongs to the game (pause and back), not to closing the window.
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetWindowMinSize(180, 320);
+        ApplyFrameRate();
+        Application.urlOpener = UrlOpener.Open;
+        Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        if (options.FullScreen) Screen.fullScreen = true;
+        ApplyFullScreen();
+
+        if (options.Audio)
+        {
+            audio = new AudioOutput();
+            audio.Open();
+        }
+
+        var choice = fontLookup!.GetAwaiter().GetResult();
+        LogFont(choice);
+        atlas = new FontAtlas(choice?.Data);
+        notice = choice == null ? new FontNotice() : null;
+        scene = new SceneRenderer(painter, atlas);
+    }
+
+    /// <summary>Runs frames until the window is closed, the game quits or the screenshot of the options is saved.
+    /// Returns the exit code: 0, or 1 when the requested screenshot could not be written.</summary>
+    public int Run()
+    {
+        Open();
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        int exitCode = 0;
+        bool started = false;
+        while (!Rl.WindowShouldClose() && !Application.isQuitting)
+        {
+            if (!started) started = StartGate?.Invoke() ?? true;
+            Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            InputPump.Pump();
+            HostKeys();
+            ApplyFullScreen();
+            ApplyFrameRate();
+
+            double now = clock.Elapsed.TotalSeconds;
+            double delta = FramesShown == 0 ? 1.0 / Math.Max(1, appliedFrameRate) : now - last;
+            last = now;
+            drawnThisFrame = false;
+            try
+            {
+                FrameLoop.Frame(delta, Draw);
+            }
+            catch (Exception e)
+            {
+                // One faulty frame must not take the window down with it; the log keeps the trace.
+                Debug.LogException(e);
+            }
+            if (!drawnThisFrame) Draw();
+            audio?.Sync();
+
+            if (started) GameFramesShown++;
+            bool finalFrame = started && options.ScreenshotPath != null && GameFramesShown >= options.ScreenshotFrames;
+            if (screenshotRequested && options.ScreenshotFolder != null)
+                Screenshot.Save(Screenshot.NextPath(options.ScreenshotFolder, DateTime.Now));
+            screenshotRequested = false;
+            if (finalFrame && !Screenshot.Save(options.ScreenshotPath!)) exitCode = 1;
+            Rl.EndDrawing();
+            FramesShown++;
+            FrameShown?.Invoke(FramesShown, GameFramesShown);
+            if (finalFrame) break;
+        }
+        return exitCode;
+    }
+
+    private void Draw()
+    {
+        if (drawnThisFrame) return;
+        drawnThisFrame = true;
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        int height = Rl.GetScreenHeight();
+        painter.Begin(height);
+        scene!.Draw(Rl.GetScreenWidth(), height);
+        notice?.Draw(painter, atlas!, Rl.GetScreenWidth(), Time.realtimeSinceStartup);
+        painter.End();
+    }
+
+    private void HostKeys()
+    {
+        if (Rl.IsKeyPressed(KeyboardKey.F11)) Screen.fullScreen = !Screen.fullScreen;
+        if (Rl.IsKeyPressed(KeyboardKey.F12)) screenshotRequested = true;
+    }
+
+    private void ApplyFullScreen()
+    {
+        if (Screen.fullScreen == fullScreen) return;
+        fullScreen = Screen.fullScreen;
+        // Borderless full screen keeps the desktop's video mode: no flicker, no mode switch on a portrait window.
+        Rl.ToggleBorderlessWindowed();
+        Debug.Log(fullScreen ? "전체 화면 (full screen)" : "창 모드 (windowed)");
+    }
+
+    private void ApplyFrameRate()
+    {
+        int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
+        if (wanted == appliedFrameRate) return;
+        appliedFrameRate = wanted;
+        Rl.SetTargetFPS(wanted);
+    }
+
+    private void LogFont(FontChoice? choice)
+    {
+        if (!string.IsNullOrWhiteSpace(options.FontPath) && choice?.Source != "settings")
+        {
+            foreach (var line in locator!.Rejected.Where(r => r.StartsWith(options.FontPath, StringComparison.Ordinal)))
+                Debug.LogWarning($"지정한 글꼴을 쓸 수 없습니다 (font from the settings not usable): {line}");
+        }
+        if (choice != null)
+            Debug.Log($"글꼴 (font): {choice.Path}{(choice.FaceIndex > 0 ? $" #{choice.FaceIndex}" : "")} ({choice.Source})");
+        else
+            Debug.LogWarning(FontNotice.LogLine);
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        audio?.Dispose();
+        scene?.Dispose();
+        atlas?.Dispose();
+        Rl.CloseWindow();
+    }
+}

@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.Text;
+
+namespace Sudoku.Game;
+
+/// <summary>
+/// Turns the downloaded pattern text into the stage's puzzle: parses it into the solution grid (every frame until a
+/// physics step sees the last cell filled), then blanks a mode-dependent number of random cells once, and hands both
+/// grids to the store every frame. Lives on "Sudoku_Camera" of a puzzle scene.
+/// </summary>
+public sealed class Sudoku_Instance : Behaviour
+{
+    /// <summary>Frames the preparation may wait for a usable pattern before it gives up and returns to the menu.</summary>
+    public const int WatchdogFrames = 500;
+
+    public const string ModeErrorLine = "난이도 설정 중 오류가 발생하였습니다.";
+    public const string ResetLine = "초기화";
+    public const string SolutionLinePrefix = "정답 : ";
+
+    /// <summary>The solution grid being filled from the pattern text.</summary>
+    public int[,] solvedData = new int[9, 9];
+
+    /// <summary>The puzzle: the solution with the blanked cells set to 0 (the store's working grid).</summary>
+    public int[,] hiddenSolvedData = new int[9, 9];
+
+    /// <summary>True where <see cref="solvedData"/> holds a non-zero value.</summary>
+    public bool[,] comfirmedData = new bool[9, 9];
+
+    /// <summary>How many cells to blank; drawn from the mode at start (a scene value stays for an unknown mode).</summary>
+    public int panelToErase;
+
+    public bool overlapValue;
+
+    /// <summary>True until the hiding step has run.</summary>
+    public bool notRefreshSudoku = true;
+
+    /// <summary>The solution grid is complete (its last cell is filled).</summary>
+    public bool closeToSudoku;
+
+    /// <summary>A fresh solution grid is wanted at the next physics step.</summary>
+    public bool notResetSudoku;
+
+    /// <summary>The mistake allowance chosen from the mode.</summary>
+    public int maxMissCount;
+
+    /// <summary>Frames spent waiting for a usable pattern; at <see cref="WatchdogFrames"/> the scene gives up.</summary>
+    public int notCount;
+
+    /// <summary>The pattern download on the store's object.</summary>
+    public ServerConn? sc;
+
+    /// <summary>The pattern text taken when the component started.</summary>
+    public string? test;
+
+    private void OnEnable()
+    {
+        var data = GameObject.FindWithTag(Sudoku_Data.Tag);
+        sc = data != null ? data.GetComponent<ServerConn>() : null;
+    }
+
+    private void Start()
+    {
+        ApplyMode(Sudoku_Setting.instance != null ? Sudoku_Setting.instance.GetGameMode() : " ");
+        SudokuMain();
+        // Read once: a download that finishes later is for the next puzzle, not this one.
+        test = sc != null ? sc.GetCallFromDataSudoku() : null;
+        Sudoku_Data.instance?.Set_ErrorCode(false);
+    }
+
+    private void ApplyMode(string mode)
+    {
+        switch (mode)
+        {
+            case "Story": panelToErase = Random.Range(10, 21); maxMissCount = 2; break;
+            case "Easy": panelToErase = Random.Range(22, 34); maxMissCount = 3; break;
+            case "Normal": panelToErase = Random.Range(35, 49); maxMissCount = 5; break;
+            case "Hard": panelToErase = Random.Range(50, 64); maxMissCount = 7; break;
+            default:
+                Debug.LogError(ModeErrorLine);
+                maxMissCount = 9999;
+                return;
+        }
+        Sudoku_Data.instance?.SetMaxMissCount(maxMissCount);
+    }
+
+    private void FixedUpdate()
+    {
+        if (notResetSudoku)
+        {
+            Debug.Log(ResetLine);
+            SudokuMain();
+        }
+        JudgerByNumbers();
+    }
+
+    private void Update()
+    {
+        bool prepared = closeToSudoku ? HiddingSudokuPanel() : SudokuValueFill();
+        var store = Sudoku_Data.instance;
+        if (prepared) store?.SetComfirmedData(closeToSudoku, solvedData, hiddenSolvedData);
+
+        // Counting the frames spent without a finished solution keeps a missing, unparsable or short pattern
+        // from leaving the player in front of an empty board for ever.
+        if (!closeToSudoku) notCount++;
+        if (notCount >= WatchdogFrames)
+        {
+            store?.Set_ErrorCode(true);
+            SceneManager.LoadScene(GameScenes.MainMenu);
+        }
+    }
+
+    private void OnDisable()
+    {
+        // Leaving the puzzle (however it is left) fetches the pattern for the next one.
+        if (sc != null) sc.enabled = true;
+    }
+
+    /// <summary>Closes the completion state; with <paramref name="check"/> the next physics step starts a fresh
+    /// solution grid. The home button calls it right before it leaves the scene.</summary>
+    public void SetReset(bool check)
+    {
+        closeToSudoku = false;
+        notResetSudoku = check;
+    }
+
+    /// <summary>Starts a fresh all-zero solution grid and drops a pending reset.</summary>
+    public void SudokuMain()
+    {
+        solvedData = new int[9, 9];
+        notResetSudoku = false;
+    }
+
+    /// <summary>Parses the pattern text into the solution grid, row by row; pieces past the 81st are ignored and cells
+    /// without a piece keep their value. Returns false, leaving the rest of the frame's preparation undone, when there
+    /// is no text yet or a piece is not a decimal integer.</summary>
+    public bool SudokuValueFill()
+    {
+        if (test == null) return false;
+        var pieces = test.Split(' ');
+        for (int j = 0; j < pieces.Length && j < 81; j++)
+        {
+            if (!int.TryParse(pieces[j], NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)) return false;
+            solvedData[j / 9, j % 9] = value;
+        }
+        for (int r = 0; r < 9; r++)
+            for (int c = 0; c < 9; c++)
+                comfirmedData[r, c] = solvedData[r, c] != 0;
+        return true;
+    }
+
+    /// <summary>The completion test of the physics step: the walk leaves <see cref="closeToSudoku"/> at the confirmed
+    /// value of the last cell, so the last cell alone decides.</summary>
+    public void JudgerByNumbers()
+    {
+        for (int r = 0; r < 9; r++)
+            for (int c = 0; c < 9; c++)
+                closeToSudoku = comfirmedData[r, c];
+    }
+
+    /// <summary>Makes the puzzle once: copies the solution and blanks <see cref="panelToErase"/> distinct random
+    /// cells. Always returns true (the grids are ready to hand over).</summary>
+    public bool HiddingSudokuPanel()
+    {
+        if (!(closeToSudoku && notRefreshSudoku)) return true;
+        int filled = 0;
+        for (int r = 0; r < 9; r++)
+            for (int c = 0; c < 9; c++)
+            {
+                hiddenSolvedData[r, c] = solvedData[r, c];
+                if (solvedData[r, c] != 0) filled++;
+            }
+
+        // A faulty pattern with fewer digits than the hide count would make the draws below run for ever:
+        // blank what there is and stop.
+        int target = Math.Min(panelToErase, filled);
+        int hidden = 0;
+        while (hidden < target)
+        {
+            int row = Random.Range(0, 9);
+            int column = Random.Range(0, 9);
+            if (hiddenSolvedData[row, column] == 0) continue;
+            hiddenSolvedData[row, column] = 0;
+            hidden++;
+        }
+        SucessfullSodokuValue(solvedData);
+        notRefreshSudoku = false;
+        return true;
+    }
+
+    /// <summary>Logs the solution: "정답 : " and then each row's nine numbers run together, each row ended by a line feed.</summary>
+    public void SucessfullSodokuValue(int[,] pulsdata)
+    {
+        var line = new StringBuilder(SolutionLinePrefix, SolutionLinePrefix.Length + 90);
+        for (int r = 0; r < 9; r++)
+        {
+            for (int c = 0; c < 9; c++) line.Append(pulsdata[r, c].ToString(CultureInfo.InvariantCulture));
+            line.Append('\n');
+        }
+        Debug.Log(line.ToString());
+    }
+}

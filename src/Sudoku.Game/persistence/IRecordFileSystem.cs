@@ -1,0 +1,21 @@
+namespace Sudoku.Game;
+
+/// <summary>
+/// The file operations the record files need. The game uses the real file system; tests put in one that fails at a
+/// chosen step to show that every write leaves a readable file behind.
+/// </summary>
+internal interface IRecordFileSystem
+{
+    bool Exists(string path);
+
+    byte[] ReadAllBytes(string path);
+
+    /// <summary>Creates or truncates <paramref name="path"/> and writes <paramref name="bytes"/>; with
+    /// <paramref name="durable"/> the bytes reach the disk before the call returns.</summary>
+    void WriteAllBytes(string path, byte[] bytes, bool durable);
+
+    /// <summary>Renames <paramref name="source"/> to <paramref name="destination"/>, replacing a file already there.</summary>
+    void Move(string source, string destination);
+
+    void Delete(string path);
+}

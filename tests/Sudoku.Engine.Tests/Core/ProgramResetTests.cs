@@ -1,0 +1,79 @@
+using Sudoku.Engine.Hosting;
+using Sudoku.Engine.Tests.Fixtures;
+
+namespace Sudoku.Engine.Tests.Core;
+
+[Collection("Runtime")]
+public sealed class ProgramResetTests
+{
+    private static int resets;
+    private static readonly Lazy<bool> registered = new(() => { ProgramReset.Register(() => resets++); return true; });
+
+    [Fact]
+    public void A_registered_hook_runs_at_each_new_host()
+    {
+        _ = registered.Value;
+        int before = resets;
+
+        using (new HeadlessHost()) Assert.Equal(before + 1, resets);
+        using (new HeadlessHost()) Assert.Equal(before + 2, resets);
+    }
+
+    [Fact]
+    public void A_new_host_is_a_fresh_program()
+    {
+        string dataPath;
+        using (var host = new HeadlessHost())
+        {
+            SceneManager.Register("S", () => new GameObject("FromS"));
+            host.LoadScene("S");
+            new GameObject("Loose").AddComponent<Hooks>().StartCoroutine(Forever());
+            Time.timeScale = 0.25f;
+            Input.FeedKeyDown(KeyCode.Space);
+            host.RunFrames(3);
+            Application.OpenURL("https://example.org/a");
+            Permission.RequestUserPermission(Permission.ExternalStorageWrite);
+            Debug.Log("old line");
+            dataPath = host.DataPath;
+            Assert.True(Directory.Exists(dataPath));
+        }
+        Assert.False(Directory.Exists(dataPath)); // a temporary data folder goes with its host
+
+        using var fresh = new HeadlessHost();
+        Assert.Null(GameObject.Find("FromS"));
+        Assert.Null(GameObject.Find("Loose"));
+        Assert.Equal(0, Time.frameCount);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(0f, Time.time);
+        Assert.False(Input.GetKey(KeyCode.Space));
+        Assert.Empty(Application.openedUrls);
+        Assert.Empty(Permission.requests);
+        Assert.Empty(fresh.Log);
+        Assert.Equal("", SceneManager.GetActiveScene().name);
+        Assert.Equal(fresh.DataPath, Application.persistentDataPath);
+        Assert.Equal(fresh.StreamingAssetsPath, Application.streamingAssetsPath);
+
+        fresh.RunFrames(2);
+        Assert.Empty(CallLog.Entries); // the old program's coroutine is gone
+
+        static IEnumerator<object?> Forever()
+        {
+            while (true) { CallLog.Add("old routine"); yield return null; }
+        }
+    }
+
+    [Fact]
+    public void A_host_on_a_given_data_folder_keeps_it()
+    {
+        var dir = Directory.CreateTempSubdirectory("sudoku-kept-").FullName;
+        try
+        {
+            using (var host = new HeadlessHost(dataPath: dir))
+                File.WriteAllText(Path.Combine(Application.persistentDataPath, "GDBase"), "x");
+
+            using var second = new HeadlessHost(dataPath: dir);
+            Assert.Equal("x", File.ReadAllText(Path.Combine(Application.persistentDataPath, "GDBase")));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+}
