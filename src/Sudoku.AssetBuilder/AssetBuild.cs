@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using Sudoku.AssetBuilder.Catalog;
 using Sudoku.AssetBuilder.Output;
@@ -125,7 +124,4 @@ internal static class AssetBuild
             }
         }
     }
-
-    /// <summary>Wall-clock timer for the tool's progress lines.</summary>
-    public static string Elapsed(Stopwatch watch) => $"{watch.Elapsed.TotalSeconds:0.0} s";
 }

@@ -51,7 +51,7 @@ if (string.IsNullOrWhiteSpace(outDir))
 var watch = Stopwatch.StartNew();
 var result = AssetBuild.Produce(keepPictures: sheetPath is not null);
 var written = AssetBuild.Write(result, outDir);
-Console.WriteLine($"Sudoku.AssetBuilder: {result.Files.Count} files ({written} changed) in {Path.GetFullPath(outDir)}, {AssetBuild.Elapsed(watch)}");
+Console.WriteLine($"Sudoku.AssetBuilder: {result.Files.Count} files ({written} changed) in {Path.GetFullPath(outDir)}, {watch.Elapsed.TotalSeconds:0.0} s");
 
 if (catalogPath is not null)
 {

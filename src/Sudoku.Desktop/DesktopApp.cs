@@ -34,6 +34,7 @@ internal sealed class DesktopApp
         Debug.SetLogFile(Path.Combine(data, "log.txt"));
         Debug.Log($"스도쿠 {Version} 시작 (start): data folder {data}");
 
+        Task<RunningPatternServer>? serverStart = options.PatternServer == null ? EmbeddedPatternServer.StartAsync(data) : null;
         var window = new WindowHost(new WindowOptions
         {
             FullScreen = options.FullScreen,
@@ -44,7 +45,6 @@ internal sealed class DesktopApp
             Verbose = options.Verbose,
         });
         window.BeginFontLookup();
-        Task<RunningPatternServer>? serverStart = options.PatternServer == null ? EmbeddedPatternServer.StartAsync(data) : null;
         RunningPatternServer? server = null;
         try
         {

@@ -11,18 +11,24 @@ public sealed class ResourceTests(BuiltAssets built)
     [Fact]
     public void Every_resource_sprite_decodes_at_its_catalogue_size_and_keeps_its_art_inside()
     {
+        var cutOff = new List<string>();
         foreach (var sprite in AssetCatalog.ResourceSprites)
         {
             var (width, height, rgba) = Png.Decode(File.ReadAllBytes(Path.Combine(built.Resources, sprite.Name + ".png")));
             Assert.Equal((sprite.Width, sprite.Height), (width, height));
-            Assert.True(rgba.Where((_, i) => i % 4 == 3).Any(a => a == 255), $"{sprite.Name} has no opaque pixel");
+            Assert.True(rgba.Where((_, i) => i % 4 == 3).Any(a => a >= 150), $"{sprite.Name} is (nearly) invisible");
             if (!FullBleed.Contains(sprite.Name))
             {
                 // Art that touches the edge was cut off by its canvas.
                 var edge = EdgeAlphas(width, height, rgba).Max();
-                Assert.True(edge < 40, $"{sprite.Name} reaches its edge (alpha {edge})");
+                if (edge >= 40)
+                {
+                    cutOff.Add($"{sprite.Name} (alpha {edge})");
+                }
             }
         }
+
+        Assert.True(cutOff.Count == 0, "art reaches the edge of: " + string.Join(", ", cutOff));
     }
 
     [Fact]

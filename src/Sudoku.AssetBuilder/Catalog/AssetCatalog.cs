@@ -33,10 +33,10 @@ internal static class AssetCatalog
 
     public static IReadOnlyList<SpriteBundle> Bundles { get; } =
     [
-        new("ingame_inputpanel", "digits 0-9 of the hint and life counters", [.. DigitArt.InputPanelDigits()]),
-        new("stagenumber_img_bundles", "digits 0-9 of the stage buttons", [.. DigitArt.StageNumbers()]),
-        new("stage_penal_img", "boss art of the story map's boss stage buttons", [.. BossArt.Sprites()]),
-        new("stage_sideprop_bundles", "the eleven props beside the story map's road", [.. SidePropArt.Sprites()]),
+        new("ingame_inputpanel", "Digits 0-9 of the hint and life counters on the input panel", [.. DigitArt.InputPanelDigits()]),
+        new("stagenumber_img_bundles", "Digits 0-9 of the stage buttons on all four maps", [.. DigitArt.StageNumbers()]),
+        new("stage_penal_img", "Boss art of the story map's boss stage buttons (stages 10, 20 … 60)", [.. BossArt.Sprites()]),
+        new("stage_sideprop_bundles", "The eleven props beside the story map's road", [.. SidePropArt.Sprites()]),
     ];
 
     public static IReadOnlyList<ClipAsset> Clips { get; } =

@@ -34,7 +34,4 @@ internal static class SpriteRenderer
 
         return pixels;
     }
-
-    /// <summary>Paints the sprite and encodes it as PNG.</summary>
-    public static byte[] RenderPng(SpriteAsset sprite) => PngEncoder.Encode(sprite.Width, sprite.Height, RenderRgba(sprite));
 }

@@ -54,7 +54,7 @@ internal static class ControlArt
 
     public static void NoteSwitch(SKCanvas canvas, float w, float h, bool on)
     {
-        var pill = new SKRect(52, h * 0.3f, w - 8, h * 0.72f);
+        var pill = new SKRect(60, h * 0.3f, w - 26, h * 0.72f);
         using var track = Shapes.RoundBox(pill, pill.Height / 2);
         Draw.Shadow(canvas, track, 4, 3, Palette.Ink.WithAlpha(80));
         var color = on ? Palette.MintDeep : Palette.GrayDeep;
@@ -87,11 +87,12 @@ internal static class ControlArt
     private static SpriteAsset Round(string name, int size, string description, SKColor color, Action<SKCanvas, float, float, float> icon) =>
         new(name, size, size, description, (c, w, h) =>
         {
-            var r = w / 2 - 5;
-            using var disc = Shapes.Circle(w / 2, h / 2 - 3, r);
+            // Room below the disc for its lip and shadow, so neither is cut by the canvas.
+            var r = w / 2 - 10;
+            using var disc = Shapes.Circle(w / 2, h / 2 - 4, r);
             Draw.Shadow(c, disc, 5, 2.5f, Palette.Ink.WithAlpha(110));
             Draw.Candy(c, disc, color, Palette.Dark(color, 0.3f), 4, 3, Palette.Ink);
-            icon(c, w / 2, h / 2 - 3, r * 1.3f);
+            icon(c, w / 2, h / 2 - 4, r * 1.3f);
         });
 
     public static void Wide(SKCanvas canvas, float w, float h, SKColor color)
@@ -104,7 +105,7 @@ internal static class ControlArt
 
     public static void SliderTrack(SKCanvas canvas, float w, float h)
     {
-        var rect = new SKRect(2, 6, w - 2, h - 6);
+        var rect = new SKRect(4, 6, w - 4, h - 6);
         using var path = Shapes.RoundBox(rect, rect.Height / 2);
         using (var fill = Brushes.Fill(new SKColor(0x3A, 0x32, 0x80, 200)))
         {

@@ -25,7 +25,7 @@ internal static class SidePropArt
         for (var i = 0; i < rocks.Length; i++)
         {
             var rock = rocks[i];
-            yield return new SpriteAsset($"StageSide_부유석_{i + 1}", rock.W, rock.H, $"floating rock {i + 1}: a lavender asteroid with crystals and a soft glow beneath ({rock.W / 3} × {rock.H / 3} units)", (c, w, h) => FloatingRock(c, w, h, rock.Seed, rock.Crystal));
+            yield return new SpriteAsset($"StageSide_부유석_{i + 1}", rock.W, rock.H, $"floating rock {i + 1}: a little floating island, mossy plateau with crystals over a lavender rock tapering to a glowing tip ({rock.W / 3} × {rock.H / 3} units)", (c, w, h) => FloatingRock(c, w, h, rock.Seed, rock.Crystal));
         }
     }
 

@@ -85,13 +85,14 @@ internal static class StageMapArt
             canvas.DrawPath(centre, band);
         }
 
+        // The band's own outline gives edges that stay parallel to the centre line through the turns.
+        using (var bandShape = Brushes.Stroke(SKColors.Black, 22 * PixelsPerUnit))
+        using (var outline = new SKPath())
         using (var edge = Brushes.Stroke(SKColors.White.WithAlpha(190), 2.5f))
         {
-            foreach (var offset in new[] { -11f, 11f })
-            {
-                using var shifted = OffsetCurve(w, h, offset);
-                canvas.DrawPath(shifted, edge);
-            }
+            bandShape.StrokeCap = SKStrokeCap.Butt;
+            bandShape.GetFillPath(centre, outline);
+            canvas.DrawPath(outline, edge);
         }
 
         // Dots along the middle; their spacing divides one segment's length so segments join without a seam.
@@ -111,7 +112,7 @@ internal static class StageMapArt
     }
 
     /// <summary>The centre line in pixels, extended one point beyond each end so strokes run off the edges.</summary>
-    private static SKPath CentreLinePath(float w, float h, float offsetUnits = 0)
+    private static SKPath CentreLinePath(float w, float h)
     {
         var points = new List<SKPoint> { new(-21, -29) };
         points.AddRange(RoadCentreLine);
@@ -131,15 +132,8 @@ internal static class StageMapArt
             path.CubicTo(c1, c2, p2);
         }
 
-        if (offsetUnits != 0)
-        {
-            path.Offset(offsetUnits * PixelsPerUnit, 0);
-        }
-
         return path;
     }
-
-    private static SKPath OffsetCurve(float w, float h, float offsetUnits) => CentreLinePath(w, h, offsetUnits);
 
     private static float SegmentLength(float w, float h)
     {

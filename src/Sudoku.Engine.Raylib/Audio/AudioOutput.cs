@@ -5,9 +5,10 @@ namespace Sudoku.Engine.Raylib.Audio;
 
 /// <summary>
 /// The sound device: one stereo stream that the device pulls from the <see cref="Mixer"/> on its own thread, so a
-/// slow frame never makes the sound stutter. Without a device the game runs silently, and says so once.
+/// slow frame never makes the sound stutter. The runtime reports what each audio source does and this passes it on
+/// to the mix. Without a device the game runs silently (the runtime keeps time the same), and says so once.
 /// </summary>
-internal sealed unsafe class AudioOutput : IDisposable
+internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
 {
     /// <summary>What the log says when there is no sound device.</summary>
     public const string NoDeviceLine = "소리 장치가 없어 소리 없이 실행합니다 (no sound device)";
@@ -48,14 +49,30 @@ internal sealed unsafe class AudioOutput : IDisposable
         Rl.SetAudioStreamCallback(stream, &Fill);
         Rl.PlayAudioStream(stream);
         ready = true;
+        AudioSystem.output = this;
     }
 
-    /// <summary>Hands the runtime's playing sounds to the mix (once per frame).</summary>
-    public void Sync()
+    private static Mixer.Settings SettingsOf(AudioSource s) => new(s.mute ? 0f : s.volume, s.pitch, s.loop);
+
+    public void OnPlay(AudioSource source, float position)
     {
-        if (Mixer == null) return;
-        Mixer.Update(AudioBridge.Collect());
+        var clip = source.clip;
+        if (clip == null) { Mixer?.Stop(source); return; }
+        Mixer?.Play(source, clip.samples, clip.channels, clip.frequency, position, SettingsOf(source));
     }
+
+    public void OnStop(AudioSource source) => Mixer?.Stop(source);
+
+    public void OnPause(AudioSource source, bool paused) => Mixer?.Pause(source, paused);
+
+    public void OnSeek(AudioSource source, float position) => Mixer?.Seek(source, position);
+
+    public void OnSettingsChanged(AudioSource source) => Mixer?.Apply(source, SettingsOf(source));
+
+    public void OnPlayOneShot(AudioSource source, AudioClip clip, float volumeScale) =>
+        Mixer?.PlayOneShot(source, clip.samples, clip.channels, clip.frequency, volumeScale, SettingsOf(source));
+
+    public void OnSourceDestroyed(AudioSource source) => Mixer?.Stop(source);
 
     [System.Runtime.InteropServices.UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
     private static void Fill(void* buffer, uint frames)
@@ -71,6 +88,7 @@ internal sealed unsafe class AudioOutput : IDisposable
     {
         if (!ready) return;
         ready = false;
+        if (ReferenceEquals(AudioSystem.output, this)) AudioSystem.output = null;
         Rl.StopAudioStream(stream);
         Rl.UnloadAudioStream(stream);
         active = null;

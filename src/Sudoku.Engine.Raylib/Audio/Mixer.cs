@@ -1,63 +1,100 @@
 namespace Sudoku.Engine.Raylib.Audio;
 
 /// <summary>
-/// Mixes the playing sounds into one stereo stream. The runtime owns the truth about every sound (playing or not,
-/// where, how loud); once a frame the backend hands that over with <see cref="Update"/>, and the sound device pulls
-/// samples with <see cref="Mix"/> from its own thread. A voice runs on by itself between updates and is moved only
-/// when it has drifted from the runtime's position by more than <see cref="SeekThreshold"/> — a seek, or a hiccup.
+/// Mixes the sounding voices into one stereo stream. Each audio source owns at most one main voice (its clip) and
+/// any number of one-shots; the main thread starts, stops, pauses, moves and retunes them as the runtime reports
+/// changes, and the sound device pulls the mix from its own thread. Voices then run by themselves: a looping one
+/// wraps, a finished one drops out. Clips at other sample rates, and pitches other than 1, are resampled linearly.
 /// </summary>
 public sealed class Mixer
 {
-    /// <summary>Drift in seconds past which a voice jumps to the runtime's position.</summary>
-    public const double SeekThreshold = 0.15;
-
     private readonly object gate = new();
-    private readonly Dictionary<object, Voice> voices = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Voice> voices = new();
     private readonly int outputRate;
 
     private sealed class Voice
     {
-        public float[] Samples = [];
-        public int Channels, Frequency;
-        public double Frame; // position in the clip, in source frames
-        public float Volume, Pitch;
-        public bool Loop, Ended;
-        public int Generation;
-        public int Frames => Channels == 0 ? 0 : Samples.Length / Channels;
+        public required object Owner;
+        public required bool Main;
+        public required float[] Samples;
+        public required int Channels, Frequency;
+        public double Frame;          // position in the clip, in source frames
+        public float Scale = 1;       // a one-shot's share of its source's volume
+        public float Volume, Pitch = 1;
+        public bool Loop, Paused;
+        public int Frames => Samples.Length / Channels;
     }
+
+    /// <summary>Settings a source applies to all its voices.</summary>
+    /// <param name="Volume">Gain from 0 to 1 (0 while muted).</param>
+    /// <param name="Pitch">Speed factor (1 as recorded).</param>
+    /// <param name="Loop">Whether the main voice starts over at its end (one-shots never loop).</param>
+    public readonly record struct Settings(float Volume, float Pitch, bool Loop);
 
     public Mixer(int outputRate) => this.outputRate = outputRate;
 
-    /// <summary>Sounds currently mixed.</summary>
+    /// <summary>Voices currently sounding or paused.</summary>
     public int VoiceCount { get { lock (gate) return voices.Count; } }
 
-    /// <summary>Makes the mix follow <paramref name="states"/>: new sounds start at their position, sounds no longer
-    /// listed stop, and the others take the new volume, pitch and looping (and the position when it drifted).</summary>
-    public void Update(IReadOnlyList<VoiceState> states)
+    /// <summary>Starts <paramref name="owner"/>'s main voice at <paramref name="position"/> seconds, replacing the one it had.</summary>
+    public void Play(object owner, float[] samples, int channels, int frequency, double position, Settings settings)
+    {
+        if (!Valid(samples, channels, frequency)) return;
+        lock (gate)
+        {
+            voices.RemoveAll(v => v.Owner == owner && v.Main);
+            voices.Add(new Voice
+            {
+                Owner = owner, Main = true, Samples = samples, Channels = channels, Frequency = frequency,
+                Frame = Math.Max(0, position) * frequency, Volume = settings.Volume, Pitch = settings.Pitch, Loop = settings.Loop,
+            });
+        }
+    }
+
+    /// <summary>Adds a one-shot to <paramref name="owner"/>: the clip once from its start, at the source's volume × <paramref name="scale"/>.</summary>
+    public void PlayOneShot(object owner, float[] samples, int channels, int frequency, float scale, Settings settings)
+    {
+        if (!Valid(samples, channels, frequency)) return;
+        lock (gate)
+        {
+            voices.Add(new Voice
+            {
+                Owner = owner, Main = false, Samples = samples, Channels = channels, Frequency = frequency,
+                Scale = Math.Max(0, scale), Volume = settings.Volume, Pitch = settings.Pitch,
+            });
+        }
+    }
+
+    /// <summary>Silences every voice of <paramref name="owner"/>.</summary>
+    public void Stop(object owner)
+    {
+        lock (gate) voices.RemoveAll(v => v.Owner == owner);
+    }
+
+    /// <summary>Holds (or releases) every voice of <paramref name="owner"/> where it is.</summary>
+    public void Pause(object owner, bool paused)
+    {
+        lock (gate) foreach (var v in voices) if (v.Owner == owner) v.Paused = paused;
+    }
+
+    /// <summary>Moves <paramref name="owner"/>'s main voice to <paramref name="position"/> seconds.</summary>
+    public void Seek(object owner, double position)
+    {
+        lock (gate) foreach (var v in voices) if (v.Owner == owner && v.Main) v.Frame = Math.Clamp(position * v.Frequency, 0, v.Frames);
+    }
+
+    /// <summary>Applies a source's volume, pitch and looping to its voices.</summary>
+    public void Apply(object owner, Settings settings)
     {
         lock (gate)
         {
-            var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-            foreach (var s in states)
+            foreach (var v in voices)
             {
-                if (s.Samples.Length == 0 || s.Channels <= 0 || s.Frequency <= 0) continue;
-                seen.Add(s.Key);
-                double frame = s.Position * s.Frequency;
-                if (!voices.TryGetValue(s.Key, out var v) || !ReferenceEquals(v.Samples, s.Samples) || v.Generation != s.Generation)
-                {
-                    v = new Voice { Samples = s.Samples, Channels = s.Channels, Frequency = s.Frequency, Frame = frame, Generation = s.Generation };
-                    voices[s.Key] = v;
-                }
-                else if (Math.Abs(Drift(v, frame)) > SeekThreshold * s.Frequency)
-                {
-                    v.Frame = frame;
-                    v.Ended = false;
-                }
-                v.Volume = Math.Clamp(s.Volume, 0f, 1f);
-                v.Pitch = s.Pitch;
-                v.Loop = s.Loop;
+                if (v.Owner != owner) continue;
+                v.Volume = settings.Volume;
+                v.Pitch = settings.Pitch;
+                if (v.Main) v.Loop = settings.Loop;
             }
-            foreach (var key in voices.Keys.Where(k => !seen.Contains(k)).ToList()) voices.Remove(key);
         }
     }
 
@@ -68,45 +105,33 @@ public sealed class Mixer
         int frames = output.Length / 2;
         lock (gate)
         {
-            foreach (var v in voices.Values)
+            for (int i = voices.Count - 1; i >= 0; i--)
             {
-                if (v.Ended || v.Volume <= 0 || v.Pitch <= 0) { Advance(v, frames); continue; }
-                MixVoice(v, output, frames);
+                var v = voices[i];
+                if (v.Paused) continue;
+                if (!MixVoice(v, output, frames)) voices.RemoveAt(i);
             }
         }
         for (int i = 0; i < output.Length; i++) output[i] = Math.Clamp(output[i], -1f, 1f);
     }
 
-    // How far the voice is ahead of the runtime, in source frames, taking the shorter way round a looping clip.
-    private static double Drift(Voice v, double runtimeFrame)
-    {
-        double d = v.Frame - runtimeFrame;
-        if (v.Loop && v.Frames > 0)
-        {
-            d %= v.Frames;
-            if (d > v.Frames / 2.0) d -= v.Frames;
-            if (d < -v.Frames / 2.0) d += v.Frames;
-        }
-        return d;
-    }
+    private static bool Valid(float[] samples, int channels, int frequency) =>
+        samples.Length >= channels && channels > 0 && frequency > 0;
 
-    private void Advance(Voice v, int outputFrames)
-    {
-        if (v.Ended || v.Pitch <= 0) return;
-        v.Frame += outputFrames * v.Pitch * v.Frequency / (double)outputRate;
-        Wrap(v);
-    }
-
-    private void MixVoice(Voice v, Span<float> output, int frames)
+    // Adds the voice's next frames to the mix; false once it has run out.
+    private bool MixVoice(Voice v, Span<float> output, int frames)
     {
         double step = v.Pitch * v.Frequency / (double)outputRate;
+        if (step <= 0) return true; // a stopped tape: no sound, no progress
         int n = v.Frames;
         var s = v.Samples;
+        float gain = v.Volume * v.Scale;
         for (int i = 0; i < frames; i++)
         {
-            if (v.Frame >= n || v.Frame < 0)
+            if (v.Frame >= n)
             {
-                if (!Wrap(v)) return;
+                if (!v.Loop) return false;
+                v.Frame %= n;
             }
             int f = (int)v.Frame;
             float t = (float)(v.Frame - f);
@@ -122,26 +147,10 @@ public sealed class Mixer
                 l = s[a] + (s[b] - s[a]) * t;
                 r = s[a + 1] + (s[b + 1] - s[a + 1]) * t;
             }
-            output[2 * i] += l * v.Volume;
-            output[2 * i + 1] += r * v.Volume;
+            output[2 * i] += l * gain;
+            output[2 * i + 1] += r * gain;
             v.Frame += step;
         }
-        Wrap(v);
-    }
-
-    // Brings the position back into the clip: round for a loop, to the end (and silence) otherwise.
-    private static bool Wrap(Voice v)
-    {
-        int n = v.Frames;
-        if (v.Frame < n && v.Frame >= 0) return true;
-        if (v.Loop && n > 0)
-        {
-            v.Frame %= n;
-            if (v.Frame < 0) v.Frame += n;
-            return true;
-        }
-        v.Frame = n;
-        v.Ended = true;
-        return false;
+        return v.Loop || v.Frame < n;
     }
 }

@@ -10,20 +10,20 @@ public static class FillGeometry
 {
     /// <summary>The outline of the visible part: a polygon that is star-shaped about its first point, so a triangle
     /// fan from that point covers it exactly. Empty when nothing shows.</summary>
-    public static List<Vector2> Outline(FillShape shape, int origin, float amount, bool clockwise)
+    public static List<Vector2> Outline(Image.FillMethod shape, int origin, float amount, bool clockwise)
     {
         amount = Math.Clamp(amount, 0f, 1f);
         var points = new List<Vector2>();
         if (amount <= 0f) return points;
         switch (shape)
         {
-            case FillShape.Horizontal:
+            case Image.FillMethod.Horizontal:
                 {
                     float x0 = origin == 1 ? 1 - amount : 0, x1 = origin == 1 ? 1 : amount;
                     points.AddRange([new(x0, 0), new(x1, 0), new(x1, 1), new(x0, 1)]);
                     return points;
                 }
-            case FillShape.Vertical:
+            case Image.FillMethod.Vertical:
                 {
                     float y0 = origin == 1 ? 1 - amount : 0, y1 = origin == 1 ? 1 : amount;
                     points.AddRange([new(0, y0), new(1, y0), new(1, y1), new(0, y1)]);
@@ -31,29 +31,11 @@ public static class FillGeometry
                 }
         }
 
-        // Radial fills: a sector about a pivot, cut by the square. The pivot is the centre, the middle of an
-        // edge or a corner; clockwise sweeps run toward smaller angles (y is up).
-        origin &= 3;
-        Vector2 pivot;
-        float start, span;
-        switch (shape)
-        {
-            case FillShape.Radial90:
-                pivot = origin switch { 0 => new(0, 0), 1 => new(0, 1), 2 => new(1, 1), _ => new(1, 0) };
-                start = 90 - 90 * origin; span = 90;
-                if (!clockwise) start -= 90;
-                break;
-            case FillShape.Radial180:
-                pivot = origin switch { 0 => new(0.5f, 0), 1 => new(0, 0.5f), 2 => new(0.5f, 1), _ => new(1, 0.5f) };
-                start = 180 - 90 * origin; span = 180;
-                if (!clockwise) start -= 180;
-                break;
-            default:
-                pivot = new(0.5f, 0.5f);
-                start = -90 + 90 * origin; span = 360;
-                break;
-        }
-        float sweep = span * amount * (clockwise ? -1 : 1);
+        // The radial fill: a sector about the centre, cut by the square, starting at the bottom, right, top or
+        // left; clockwise sweeps run toward smaller angles (y is up).
+        var pivot = new Vector2(0.5f, 0.5f);
+        float start = -90 + 90 * (origin & 3);
+        float sweep = 360 * amount * (clockwise ? -1 : 1);
         float end = start + sweep;
 
         points.Add(pivot);
@@ -63,7 +45,6 @@ public static class FillGeometry
         foreach (var c in (ReadOnlySpan<Vector2>)[new(0, 0), new(1, 0), new(1, 1), new(0, 1)])
         {
             var d = c - pivot;
-            if (d.LengthSquared() < 1e-12f) continue;
             float angle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
             float along = clockwise ? Wrap(start - angle) : Wrap(angle - start);
             if (along > 1e-4f && along < Math.Abs(sweep) - 1e-4f) corners.Add((along, c));
@@ -75,7 +56,7 @@ public static class FillGeometry
     }
 
     /// <summary>The outline as triangles (three points each) fanned from its first point.</summary>
-    public static List<Vector2> Triangles(FillShape shape, int origin, float amount, bool clockwise)
+    public static List<Vector2> Triangles(Image.FillMethod shape, int origin, float amount, bool clockwise)
     {
         var outline = Outline(shape, origin, amount, clockwise);
         var tris = new List<Vector2>();

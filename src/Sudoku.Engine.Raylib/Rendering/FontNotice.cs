@@ -120,6 +120,6 @@ internal sealed class FontNotice
         }
         float size = 20f;
         var text = new TextPainter(painter, atlas);
-        text.Draw(English, new Vector2(width - x - 8, barHeight), Matrix3x2.CreateTranslation(x + 8, 0), size, 1f, false, 0, 1, ink);
+        text.Draw(English, new Vector2(width - x - 8, barHeight), Matrix3x2.CreateTranslation(x + 8, 0), size, 1f, false, false, 0, 1, false, ink);
     }
 }

@@ -12,9 +12,10 @@ public static class TextLayout
     /// <summary>Lays out <paramref name="text"/> for a rectangle <paramref name="width"/> × <paramref name="height"/>.
     /// <paramref name="horizontal"/>: 0 left, 1 centre, 2 right; <paramref name="vertical"/>: 0 top, 1 middle,
     /// 2 bottom. <paramref name="advance"/> gives a character's advance at the text's size; lines are
-    /// <paramref name="lineHeight"/> apart. Without <paramref name="wrap"/> a line may run past the sides.</summary>
+    /// <paramref name="lineHeight"/> apart. Without <paramref name="wrap"/> a line may run past the sides; with
+    /// <paramref name="truncate"/> the lines that do not fit in the height are left out.</summary>
     public static List<TextLine> Layout(string text, float width, float height, float lineHeight, bool wrap,
-        int horizontal, int vertical, Func<int, float> advance)
+        int horizontal, int vertical, Func<int, float> advance, bool truncate = false)
     {
         var raw = new List<(string text, float width)>();
         foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
@@ -23,6 +24,11 @@ public static class TextLayout
             BreakParagraph(paragraph, width, advance, raw);
         }
 
+        if (truncate && lineHeight > 0)
+        {
+            int fit = (int)MathF.Floor((height + 0.5f) / lineHeight);
+            if (raw.Count > fit) raw.RemoveRange(Math.Max(fit, 0), raw.Count - Math.Max(fit, 0));
+        }
         float blockHeight = raw.Count * lineHeight;
         float top = vertical switch { 1 => (height - blockHeight) / 2f, 2 => height - blockHeight, _ => 0f };
         var lines = new List<TextLine>(raw.Count);

@@ -16,15 +16,22 @@ internal sealed unsafe class TextPainter
         this.atlas = atlas;
     }
 
-    /// <summary>Lays out and draws <paramref name="text"/> in a <paramref name="size"/> rectangle whose local frame
-    /// (x right, y up, origin at the lower-left corner) maps to the screen by <paramref name="toScreen"/>.</summary>
+    /// <summary>Lays out and draws <paramref name="text"/> in a <paramref name="size"/> rectangle (in pixels) whose
+    /// local frame (x right, y up, origin at the lower-left corner) maps to the screen by <paramref name="toScreen"/>.
+    /// Bold is drawn as a second pass a hair to the right, since one font file serves every weight.</summary>
     public void Draw(string text, Vector2 size, Matrix3x2 toScreen, float pixelSize, float lineSpacing, bool wrap,
-        int horizontal, int vertical, Sudoku.Engine.Color color)
+        bool truncate, int horizontal, int vertical, bool bold, Sudoku.Engine.Color color)
     {
         if (string.IsNullOrEmpty(text) || pixelSize <= 0.5f || color.a <= 0) return;
-        var (font, scale, index) = atlas.For(pixelSize);
         float lineHeight = pixelSize * (lineSpacing <= 0 ? 1 : lineSpacing);
-        var lines = TextLayout.Layout(text, size.X, size.Y, lineHeight, wrap, horizontal, vertical, c => atlas.Advance(c, pixelSize));
+        var lines = TextLayout.Layout(text, size.X, size.Y, lineHeight, wrap, horizontal, vertical, c => atlas.Advance(c, pixelSize), truncate);
+        DrawLines(lines, size, toScreen, pixelSize, color, 0);
+        if (bold) DrawLines(lines, size, toScreen, pixelSize, color, Math.Max(0.6f, pixelSize / 28f));
+    }
+
+    private void DrawLines(List<TextLine> lines, Vector2 size, Matrix3x2 toScreen, float pixelSize, Sudoku.Engine.Color color, float shift)
+    {
+        var (font, scale, index) = atlas.For(pixelSize);
         float extra = atlas.HasFont ? 0 : scale; // the built-in font wants a pixel between letters
         float pad = font.GlyphPadding;
         var texture = font.Texture;
@@ -32,7 +39,7 @@ internal sealed unsafe class TextPainter
         Span<Vector2> uv = stackalloc Vector2[4];
         foreach (var line in lines)
         {
-            float penX = line.X;
+            float penX = line.X + shift;
             float top = size.Y - line.Top; // local y of the line's top, y up
             foreach (var r in line.Text.EnumerateRunes())
             {

@@ -120,7 +120,6 @@ public sealed class WindowHost : IDisposable
                 Debug.LogException(e);
             }
             if (!drawnThisFrame) Draw();
-            audio?.Sync();
 
             if (started) GameFramesShown++;
             bool finalFrame = started && options.ScreenshotPath != null && GameFramesShown >= options.ScreenshotFrames;

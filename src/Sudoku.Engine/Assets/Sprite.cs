@@ -34,6 +34,11 @@ public sealed class Sprite
     /// <summary>Backend cache (a texture); not used by the runtime.</summary>
     public object? rendererData { get; set; }
 
+    /// <summary>True once the asset bundle the sprite came from was unloaded with its objects
+    /// (<see cref="AssetBundle.Unload"/> with true): the sprite is gone, nothing draws it, and the backend may free
+    /// its texture.</summary>
+    public bool isUnloaded { get; internal set; }
+
     /// <summary>Makes a sprite from PNG bytes, reading the size from the header. Throws
     /// <see cref="InvalidDataException"/> when the bytes are not a PNG.</summary>
     public static Sprite FromPng(string name, byte[] png)

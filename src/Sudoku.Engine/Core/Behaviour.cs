@@ -13,6 +13,8 @@ namespace Sudoku.Engine;
 /// coroutine step of the frame), <c>OnDisable</c> (when disabled, deactivated or destroyed),
 /// <c>OnDestroy</c> (when destroyed, if it was ever woken), and the physics callbacks
 /// <c>OnCollisionEnter(Collision)</c>, <c>OnCollisionStay(Collision)</c>, <c>OnCollisionExit(Collision)</c>.
+/// An exception thrown by a callback (or a delayed call, or a coroutine step) ends that call only: it is logged
+/// as an exception and every other component, and the rest of the frame, carries on.
 /// </summary>
 public abstract class Behaviour : Component
 {

@@ -36,8 +36,10 @@ internal sealed class InvokeScheduler
             if (e.at > now || e.frame >= Time.frameCount || !entries.Contains(e)) continue;
             if (e.target.destroyed) { entries.Remove(e); continue; }
             if (e.repeat > 0f) e.at += e.repeat; else entries.Remove(e);
-            if (!Messaging.Call(e.target, e.method, null))
-                Debug.LogError($"Trying to Invoke method: {e.target.GetType().Name}.{e.method} couldn't be called.");
+            bool found;
+            try { found = Messaging.Call(e.target, e.method, null); }
+            catch (Exception ex) { World.LogCallbackException(ex); continue; }
+            if (!found) Debug.LogError($"Trying to Invoke method: {e.target.GetType().Name}.{e.method} couldn't be called.");
         }
     }
 }

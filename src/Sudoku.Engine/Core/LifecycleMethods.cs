@@ -25,7 +25,7 @@ internal sealed class LifecycleMethods
         var m = new LifecycleMethods();
         m.Awake = Bind(b, infos[0]);
         m.OnEnable = Bind(b, infos[1]);
-        if (infos[2] is { } start) m.Start = () => start.Invoke(b, null);
+        m.Start = BindStart(b, infos[2]);
         m.FixedUpdate = Bind(b, infos[3]);
         m.Update = Bind(b, infos[4]);
         m.LateUpdate = Bind(b, infos[5]);
@@ -59,6 +59,20 @@ internal sealed class LifecycleMethods
         if (index is >= 8 and <= 10) return ps.Length == 1 && ps[0].ParameterType == typeof(Collision);
         if (index == 2) return ps.Length == 0 && (m.ReturnType == typeof(void) || m.ReturnType == typeof(IEnumerator));
         return ps.Length == 0 && m.ReturnType == typeof(void);
+    }
+
+    /// <summary>Start may return a routine; either form is bound as a delegate so its exceptions reach the caller
+    /// unwrapped, like the other callbacks'.</summary>
+    private static Func<object?>? BindStart(Behaviour b, MethodInfo? mi)
+    {
+        if (mi == null) return null;
+        if (mi.ReturnType == typeof(IEnumerator))
+        {
+            var routine = (Func<IEnumerator>)mi.CreateDelegate(typeof(Func<IEnumerator>), b);
+            return () => routine();
+        }
+        var start = (Action)mi.CreateDelegate(typeof(Action), b);
+        return () => { start(); return null; };
     }
 
     private static Action? Bind(Behaviour b, MethodInfo? mi) => mi == null ? null : (Action)mi.CreateDelegate(typeof(Action), b);

@@ -53,14 +53,26 @@ internal sealed class World
         if (b.awoken || b.destroyed) return;
         b.awoken = true;
         behaviours.Add(b);
-        b.methods.Awake?.Invoke();
+        Call(b.methods.Awake);
         if (b.enabled && !b.destroyed && b.gameObject.activeInHierarchy) CallEnable(b);
     }
+
+    /// <summary>Runs one callback of game code. An exception ends that callback only: it is logged and the frame
+    /// goes on, so one failing component cannot keep the others from waking, starting or updating.</summary>
+    internal static void Call(Action? callback)
+    {
+        if (callback == null) return;
+        try { callback(); }
+        catch (Exception e) { LogCallbackException(e); }
+    }
+
+    internal static void LogCallbackException(Exception e)
+        => Debug.LogException(e is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : e);
 
     internal void CallEnable(Behaviour b)
     {
         b.enabledCallbackDone = true;
-        b.methods.OnEnable?.Invoke();
+        Call(b.methods.OnEnable);
         if (!b.started && !b.startQueued) { b.startQueued = true; startQueue.Add(b); }
     }
 
@@ -68,7 +80,7 @@ internal sealed class World
     {
         if (!b.enabledCallbackDone) return;
         b.enabledCallbackDone = false;
-        b.methods.OnDisable?.Invoke();
+        Call(b.methods.OnDisable);
     }
 
     /// <summary>Wakes (or re-enables) an object that just became active in the hierarchy, parents before children.</summary>
@@ -127,8 +139,10 @@ internal sealed class World
                 if (b.started || b.destroyed || b.destroyQueued) continue;
                 if (!b.enabled || !b.gameObject.activeAndNotDying) continue;
                 b.started = true;
-                if (b.methods.Start?.Invoke() is System.Collections.IEnumerator routine)
-                    Coroutines.Start(b, routine, "Start");
+                object? result = null;
+                try { result = b.methods.Start?.Invoke(); }
+                catch (Exception e) { LogCallbackException(e); }
+                if (result is System.Collections.IEnumerator routine) Coroutines.Start(b, routine, "Start");
             }
         }
     }
@@ -143,7 +157,9 @@ internal sealed class World
         foreach (var b in list)
         {
             var a = pick(b.methods);
-            if (a != null && Runs(b)) a();
+            if (a == null || !Runs(b)) continue;
+            try { a(); }
+            catch (Exception e) { LogCallbackException(e); }
         }
     }
 
@@ -187,7 +203,7 @@ internal sealed class World
                     if (b.enabled && c.gameObject.activeInHierarchy) CallDisable(b);
                     Coroutines.StopAll(b);
                     Invokes.Cancel(b, null);
-                    if (b.awoken) b.methods.OnDestroy?.Invoke();
+                    if (b.awoken) Call(b.methods.OnDestroy);
                     behaviours.Remove(b);
                 }
                 c.destroyed = true;
@@ -205,7 +221,7 @@ internal sealed class World
             {
                 Coroutines.StopAll(b);
                 Invokes.Cancel(b, null);
-                if (b.awoken) b.methods.OnDestroy?.Invoke();
+                if (b.awoken) Call(b.methods.OnDestroy);
                 behaviours.Remove(b);
             }
             c.destroyed = true;

@@ -10,7 +10,7 @@ namespace Sudoku.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    private readonly bool ownsData;
+    private readonly bool ownsData, ownsStreaming;
 
     /// <summary>Seconds of real time each frame takes (default 1/60).</summary>
     public double FrameTime { get; set; } = 1.0 / 60.0;
@@ -28,6 +28,7 @@ public sealed class HeadlessHost : IDisposable
         ProgramReset.ResetAll();
         if (seed is int s) Random.InitState(s);
         ownsData = dataPath == null;
+        ownsStreaming = streamingAssetsPath == null;
         DataPath = dataPath ?? Directory.CreateTempSubdirectory("sudoku-data-").FullName;
         StreamingAssetsPath = streamingAssetsPath ?? Directory.CreateTempSubdirectory("sudoku-streaming-").FullName;
         Directory.CreateDirectory(DataPath);
@@ -111,12 +112,16 @@ public sealed class HeadlessHost : IDisposable
         RunFrames(1);
     }
 
+    /// <summary>Closes the log file and deletes the temporary folders this host created (never given ones).</summary>
     public void Dispose()
     {
         Debug.SetLogFile(null);
-        if (ownsData)
-        {
-            try { Directory.Delete(DataPath, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        }
+        if (ownsData) DeleteQuietly(DataPath);
+        if (ownsStreaming) DeleteQuietly(StreamingAssetsPath);
+    }
+
+    private static void DeleteQuietly(string folder)
+    {
+        try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

@@ -114,7 +114,7 @@ public sealed class ServerConn : Behaviour
         test = sp!.sudokuPattern;
     }
 
-    private static bool Failed(WebRequest request) => request.result != WebRequest.Result.Success;
+    private static bool Failed(WebRequest request) => request.result != WebRequestResult.Success;
 
     /// <summary>The current pattern text (puzzle preparation copies it when a puzzle starts).</summary>
     public string? GetCallFromDataSudoku() => test;

@@ -55,6 +55,8 @@ public sealed class CoroutineTests
     {
         using var host = new HeadlessHost();
         var hooks = Hooks.Create();
+        Time.timeScale = 0f;
+        host.RunFrames(60); // a paused second first, so that game time and real time differ
         Time.timeScale = timeScale;
 
         hooks.StartCoroutine(Logged("w", realtime ? new WaitForSecondsRealtime(0.5f) : new WaitForSeconds(0.5f)));
@@ -90,6 +92,7 @@ public sealed class CoroutineTests
     [Theory]
     [InlineData("self")]
     [InlineData("parent")]
+    [InlineData("off and on")]
     [InlineData("destroy")]
     public void Routines_stop_when_their_object_goes_inactive_or_is_destroyed(string how)
     {
@@ -106,6 +109,7 @@ public sealed class CoroutineTests
         {
             case "self": hooks.gameObject.SetActive(false); break;
             case "parent": parent.SetActive(false); break;
+            case "off and on": hooks.gameObject.SetActive(false); hooks.gameObject.SetActive(true); break;
             default: EngineObject.Destroy(hooks.gameObject); break;
         }
         host.RunFrames(1);

@@ -22,7 +22,7 @@ public sealed class ProgramResetTests
     [Fact]
     public void A_new_host_is_a_fresh_program()
     {
-        string dataPath;
+        string dataPath, streamingPath;
         using (var host = new HeadlessHost())
         {
             SceneManager.Register("S", () => new GameObject("FromS"));
@@ -34,10 +34,11 @@ public sealed class ProgramResetTests
             Application.OpenURL("https://example.org/a");
             Permission.RequestUserPermission(Permission.ExternalStorageWrite);
             Debug.Log("old line");
-            dataPath = host.DataPath;
-            Assert.True(Directory.Exists(dataPath));
+            (dataPath, streamingPath) = (host.DataPath, host.StreamingAssetsPath);
+            Assert.True(Directory.Exists(dataPath) && Directory.Exists(streamingPath));
         }
-        Assert.False(Directory.Exists(dataPath)); // a temporary data folder goes with its host
+        Assert.False(Directory.Exists(dataPath)); // temporary folders go with their host
+        Assert.False(Directory.Exists(streamingPath));
 
         using var fresh = new HeadlessHost();
         Assert.Null(GameObject.Find("FromS"));
@@ -63,17 +64,24 @@ public sealed class ProgramResetTests
     }
 
     [Fact]
-    public void A_host_on_a_given_data_folder_keeps_it()
+    public void A_host_on_given_folders_keeps_them()
     {
         var dir = Directory.CreateTempSubdirectory("sudoku-kept-").FullName;
+        var shipped = Directory.CreateTempSubdirectory("sudoku-shipped-").FullName;
         try
         {
-            using (var host = new HeadlessHost(dataPath: dir))
+            using (var host = new HeadlessHost(dataPath: dir, streamingAssetsPath: shipped))
                 File.WriteAllText(Path.Combine(Application.persistentDataPath, "GDBase"), "x");
 
-            using var second = new HeadlessHost(dataPath: dir);
+            using var second = new HeadlessHost(dataPath: dir, streamingAssetsPath: shipped);
             Assert.Equal("x", File.ReadAllText(Path.Combine(Application.persistentDataPath, "GDBase")));
+            Assert.Equal(shipped, Application.streamingAssetsPath);
+            Assert.True(Directory.Exists(shipped));
         }
-        finally { Directory.Delete(dir, true); }
+        finally
+        {
+            Directory.Delete(dir, true);
+            Directory.Delete(shipped, true);
+        }
     }
 }

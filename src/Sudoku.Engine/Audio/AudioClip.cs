@@ -1,0 +1,73 @@
+namespace Sudoku.Engine;
+
+/// <summary>
+/// A sound: interleaved samples from -1 to 1 at a sample rate, with a name (the asset name, such as the file name
+/// without ".wav"). Clips are plain data shared by every source that plays them; the window backend turns them into
+/// device sounds the first time it plays them (and may keep those in <see cref="outputData"/>).
+/// </summary>
+public sealed class AudioClip
+{
+    private AudioClip(string name, float[] samples, int channels, int frequency)
+    {
+        this.name = name;
+        this.samples = samples;
+        this.channels = channels;
+        this.frequency = frequency;
+    }
+
+    /// <summary>The clip's asset name.</summary>
+    public string name { get; set; }
+
+    /// <summary>The samples, channel by channel within each frame (left, right, left, ...).</summary>
+    public float[] samples { get; }
+
+    /// <summary>Number of channels (1 mono, 2 stereo).</summary>
+    public int channels { get; }
+
+    /// <summary>Sample frames per second.</summary>
+    public int frequency { get; }
+
+    /// <summary>Number of sample frames (one sample per channel each).</summary>
+    public int frameCount => samples.Length / channels;
+
+    /// <summary>Length in seconds.</summary>
+    public float length => frameCount / (float)frequency;
+
+    /// <summary>Backend cache (a device sound); not used by the runtime.</summary>
+    public object? outputData { get; set; }
+
+    /// <summary>Makes a clip from interleaved samples. Throws <see cref="ArgumentException"/> for no channels, a
+    /// sample rate below 1, or a sample count that is not a whole number of frames.</summary>
+    public static AudioClip Create(string name, float[] samples, int channels, int frequency)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        if (channels < 1) throw new ArgumentException("a clip needs at least one channel", nameof(channels));
+        if (frequency < 1) throw new ArgumentException("a clip needs a positive sample rate", nameof(frequency));
+        if (samples.Length % channels != 0) throw new ArgumentException("the samples must fill whole frames", nameof(samples));
+        return new AudioClip(name, samples, channels, frequency);
+    }
+
+    /// <summary>Decodes a 16-bit PCM WAV file. Throws <see cref="InvalidDataException"/> when the bytes are not one.</summary>
+    public static AudioClip FromWav(string name, byte[] wav)
+    {
+        ArgumentNullException.ThrowIfNull(wav);
+        var (samples, channels, frequency) = WavFormat.Decode(wav, name);
+        return new AudioClip(name, samples, channels, frequency);
+    }
+
+    /// <summary>Encodes the clip as a 16-bit PCM WAV file (for backends that load sounds from file bytes).</summary>
+    public byte[] ToWav() => WavFormat.Encode(samples, channels, frequency);
+
+    /// <summary>Copies samples into <paramref name="data"/>, starting at frame <paramref name="offsetFrames"/> and
+    /// wrapping around at the end of the clip. Returns false when the clip has no samples.</summary>
+    public bool GetData(float[] data, int offsetFrames)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (samples.Length == 0) return false;
+        int start = (int)((long)Math.Max(offsetFrames, 0) * channels % samples.Length);
+        for (int i = 0; i < data.Length; i++) data[i] = samples[(start + i) % samples.Length];
+        return true;
+    }
+
+    public override string ToString() => $"{name} (AudioClip, {length:0.###} s)";
+}

@@ -1,0 +1,80 @@
+using System.Buffers.Binary;
+
+namespace Sudoku.Engine;
+
+/// <summary>Reads and writes 16-bit PCM WAV files (RIFF "WAVE" with a "fmt " and a "data" chunk; other chunks are
+/// skipped). Samples are converted to floats from -1 to 1.</summary>
+internal static class WavFormat
+{
+    private const int PcmFormat = 1;
+    private const int ExtensibleFormat = 0xFFFE;
+
+    /// <summary>Decodes a WAV file into interleaved float samples. Throws <see cref="InvalidDataException"/> when the
+    /// bytes are not a 16-bit PCM WAV file. A data chunk cut short keeps the whole frames that are there.</summary>
+    public static (float[] samples, int channels, int frequency) Decode(ReadOnlySpan<byte> wav, string name)
+    {
+        if (wav.Length < 12 || !wav[..4].SequenceEqual("RIFF"u8) || !wav.Slice(8, 4).SequenceEqual("WAVE"u8))
+            throw new InvalidDataException($"'{name}' is not a WAV file");
+        int channels = 0, frequency = 0, bits = 0;
+        int pos = 12;
+        while (pos + 8 <= wav.Length)
+        {
+            var id = wav.Slice(pos, 4);
+            long size = BinaryPrimitives.ReadUInt32LittleEndian(wav.Slice(pos + 4, 4));
+            int body = pos + 8;
+            int available = (int)Math.Min(size, wav.Length - body);
+            if (id.SequenceEqual("fmt "u8))
+            {
+                if (available < 16) throw new InvalidDataException($"'{name}' has a short format chunk");
+                var fmt = wav.Slice(body, available);
+                int format = BinaryPrimitives.ReadUInt16LittleEndian(fmt);
+                channels = BinaryPrimitives.ReadUInt16LittleEndian(fmt[2..]);
+                frequency = BinaryPrimitives.ReadInt32LittleEndian(fmt[4..]);
+                bits = BinaryPrimitives.ReadUInt16LittleEndian(fmt[14..]);
+                if (format == ExtensibleFormat && available >= 26) format = BinaryPrimitives.ReadUInt16LittleEndian(fmt[24..]);
+                if (format != PcmFormat || bits != 16)
+                    throw new InvalidDataException($"'{name}' is not 16-bit PCM (format {format}, {bits} bits)");
+                if (channels < 1 || frequency < 1) throw new InvalidDataException($"'{name}' has no channels or no sample rate");
+            }
+            else if (id.SequenceEqual("data"u8))
+            {
+                if (channels == 0) throw new InvalidDataException($"'{name}' has its samples before its format");
+                int frames = available / (2 * channels);
+                var samples = new float[frames * channels];
+                var data = wav.Slice(body, samples.Length * 2);
+                for (int i = 0; i < samples.Length; i++)
+                    samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(i * 2)..]) / 32768f;
+                return (samples, channels, frequency);
+            }
+            pos = body + (int)Math.Min(size + (size & 1), int.MaxValue - body);
+        }
+        throw new InvalidDataException($"'{name}' has no {(channels == 0 ? "format" : "data")} chunk");
+    }
+
+    /// <summary>Encodes interleaved float samples (clamped to -1..1) as a 16-bit PCM WAV file.</summary>
+    public static byte[] Encode(ReadOnlySpan<float> samples, int channels, int frequency)
+    {
+        int dataSize = samples.Length * 2;
+        var bytes = new byte[44 + dataSize];
+        var span = bytes.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + dataSize);
+        "WAVE"u8.CopyTo(span[8..]);
+        "fmt "u8.CopyTo(span[12..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], PcmFormat);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)channels);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], frequency);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], frequency * channels * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(channels * 2));
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataSize);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float v = Math.Clamp(samples[i], -1f, 1f);
+            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], (short)Math.Clamp(MathF.Round(v * 32768f), short.MinValue, short.MaxValue));
+        }
+        return bytes;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Sudoku.Engine;
+
+/// <summary>Axes along which a <see cref="Rigidbody"/> may not move or turn. In the 2D world only x, y and the
+/// rotation about z matter; the other flags are accepted and have nothing to hold.</summary>
+[Flags]
+public enum RigidbodyConstraints
+{
+    None = 0,
+    FreezePositionX = 2,
+    FreezePositionY = 4,
+    FreezePositionZ = 8,
+    FreezeRotationX = 16,
+    FreezeRotationY = 32,
+    FreezeRotationZ = 64,
+    FreezePosition = FreezePositionX | FreezePositionY | FreezePositionZ,
+    FreezeRotation = FreezeRotationX | FreezeRotationY | FreezeRotationZ,
+    FreezeAll = FreezePosition | FreezeRotation,
+}

@@ -1,0 +1,125 @@
+using Sudoku.Engine;
+using Sudoku.Engine.Raylib.Fonts;
+
+namespace Sudoku.Desktop.Tests;
+
+public class FontTests
+{
+    private static readonly int[] Hangul = "가한글스도쿠힌트".Select(c => (int)c).ToArray();
+    private static readonly int[] Latin = Enumerable.Range(32, 95).ToArray();
+
+    public static TheoryData<string> MapKinds => new() { "format4", "format4-array", "format12" };
+
+    private static byte[] Font(string kind, IEnumerable<int> cps) => kind switch
+    {
+        "format4" => TestFonts.Format4(cps),
+        "format4-array" => TestFonts.Format4(cps, glyphArray: true),
+        _ => TestFonts.Format12(cps),
+    };
+
+    [Theory]
+    [MemberData(nameof(MapKinds))]
+    public void Character_maps_answer_exactly_the_characters_they_hold(string kind)
+    {
+        var font = SfntFont.Parse(Font(kind, Latin.Concat(Hangul)));
+        Assert.True(font.HasHangul());
+        Assert.True(font.HasGlyph('A'));
+        Assert.True(font.HasGlyph('쿠'));
+        Assert.False(font.HasGlyph('갛'));   // between two mapped syllables
+        Assert.False(font.HasGlyph(0x1F600));
+
+        var latinOnly = SfntFont.Parse(Font(kind, Latin));
+        Assert.False(latinOnly.HasHangul());
+    }
+
+    [Fact]
+    public void A_face_of_a_collection_is_checked_and_copied_out_on_its_own()
+    {
+        var collection = TestFonts.Collection(TestFonts.Format4(Latin), TestFonts.Format12(Latin.Concat(Hangul)));
+        Assert.False(SfntFont.Parse(collection, 0).HasHangul());
+        var second = SfntFont.Parse(collection, 1);
+        Assert.True(second.HasHangul());
+
+        var standalone = second.ToStandaloneFile();
+        Assert.NotEqual((byte)'t', standalone[0]);   // a plain font file, not "ttcf"
+        var reread = SfntFont.Parse(standalone);
+        Assert.True(reread.HasHangul());
+        Assert.True(reread.HasGlyph('z'));
+        Assert.Throws<InvalidDataException>(() => SfntFont.Parse(collection, 2));
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13 })]
+    [InlineData(new byte[] { 0, 1, 0, 0, 0, 9, 0, 0, 0, 0, 0, 0 })]   // nine tables promised, none there
+    public void Bytes_that_are_not_a_font_are_refused(byte[] bytes)
+    {
+        Assert.Throws<InvalidDataException>(() => SfntFont.Parse(bytes));
+    }
+
+    private sealed class FakeSystem
+    {
+        public readonly Dictionary<string, byte[]> Files = new();
+        public string? Match, List;
+        public readonly List<string> Ran = new();
+
+        public FontLocator Locator() => new(
+            (program, args) => { Ran.Add(program); return program == "fc-match" ? Match : program == "fc-list" ? List : null; },
+            path => Files.GetValueOrDefault(path));
+    }
+
+    [Fact]
+    public void The_settings_font_comes_first_and_a_settings_font_without_Hangul_is_passed_over()
+    {
+        var sys = new FakeSystem();
+        sys.Files["/mine.ttf"] = TestFonts.Format4(Latin.Concat(Hangul));
+        sys.Files["/latin.ttf"] = TestFonts.Format4(Latin);
+        sys.Files["/usr/share/fonts/k.ttf"] = TestFonts.Format4(Hangul);
+        sys.Match = "/usr/share/fonts/k.ttf\t0\n";
+
+        var chosen = sys.Locator().Find("/mine.ttf", RuntimePlatform.LinuxPlayer);
+        Assert.Equal(("/mine.ttf", "settings"), (chosen!.Path, chosen.Source));
+        Assert.Empty(sys.Ran);   // no need to ask fontconfig
+
+        var locator = sys.Locator();
+        chosen = locator.Find("/latin.ttf", RuntimePlatform.LinuxPlayer);
+        Assert.Equal(("/usr/share/fonts/k.ttf", "fontconfig"), (chosen!.Path, chosen.Source));
+        Assert.Contains(locator.Rejected, r => r.StartsWith("/latin.ttf") && r.Contains("no Hangul"));
+    }
+
+    [Fact]
+    public void A_fontconfig_match_without_Hangul_falls_back_to_its_Korean_list_gothic_faces_first()
+    {
+        var sys = new FakeSystem();
+        sys.Files["/f/DejaVuSans.ttf"] = TestFonts.Format4(Latin);
+        sys.Files["/f/Myeongjo.ttf"] = TestFonts.Format4(Hangul);
+        sys.Files["/f/Gothic.ttf"] = TestFonts.Format4(Hangul);
+        sys.Match = "/f/DejaVuSans.ttf\t0\n";
+        sys.List = "/f/Myeongjo.ttf\t0\tNanumMyeongjo,나눔명조\n/f/Missing.ttf\t0\tSomething\n/f/Gothic.ttf\t0\tNanumGothic,나눔고딕\n";
+
+        var locator = sys.Locator();
+        var chosen = locator.Find(null, RuntimePlatform.LinuxPlayer);
+        Assert.Equal("/f/Gothic.ttf", chosen!.Path);
+        Assert.Contains(locator.Rejected, r => r.StartsWith("/f/DejaVuSans.ttf"));
+    }
+
+    [Fact]
+    public void Without_fontconfig_the_well_known_files_are_tried_and_none_found_means_null()
+    {
+        var sys = new FakeSystem();
+        Assert.Null(sys.Locator().Find(null, RuntimePlatform.LinuxPlayer));
+
+        sys.Ran.Clear();
+        sys.Files["C:/Windows/Fonts/malgun.ttf"] = TestFonts.Format12(Latin.Concat(Hangul));
+        var chosen = sys.Locator().Find(null, RuntimePlatform.WindowsPlayer);
+        Assert.Equal(("C:/Windows/Fonts/malgun.ttf", "system"), (chosen!.Path, chosen.Source));
+        Assert.DoesNotContain("fc-match", sys.Ran);
+    }
+
+    [Fact]
+    public void Fontconfig_lines_are_read_with_their_face_index()
+    {
+        var list = FontLocator.ParseList("/a.ttc\t2\tNoto Sans CJK KR\n\n/b.ttf\n");
+        Assert.Equal([("/a.ttc", 2, "Noto Sans CJK KR"), ("/b.ttf", 0, "")], list);
+    }
+}

@@ -1,0 +1,60 @@
+using Sudoku.Engine;
+using Sudoku.Engine.Raylib.Input;
+using Sudoku.Engine.Raylib.Window;
+
+namespace Sudoku.Desktop.Tests;
+
+public class WindowPartsTests
+{
+    [Fact]
+    public void A_link_goes_to_the_opener_as_one_argument_and_never_through_a_shell()
+    {
+        const string url = "https://example.test/a?b=1&c=$(touch x);rm -rf /";
+        var linux = UrlOpener.StartInfo(url, RuntimePlatform.LinuxPlayer);
+        Assert.Equal("xdg-open", linux.FileName);
+        Assert.False(linux.UseShellExecute);
+        Assert.Equal([url], linux.ArgumentList);
+        var mac = UrlOpener.StartInfo(url, RuntimePlatform.OSXPlayer);
+        Assert.Equal(("open", 1), (mac.FileName, mac.ArgumentList.Count));
+    }
+
+    [Fact]
+    public void Screenshots_are_named_by_time_and_never_overwrite_an_earlier_one()
+    {
+        var folder = Directory.CreateTempSubdirectory("sudoku-shots-").FullName;
+        try
+        {
+            var when = new DateTime(2025, 3, 9, 14, 5, 7);
+            Assert.Equal("screenshot-20250309-140507.png", Screenshot.FileName(when));
+            string first = Screenshot.NextPath(folder, when);
+            Assert.Equal(Path.Combine(folder, "screenshot-20250309-140507.png"), first);
+            File.WriteAllBytes(first, [1]);
+            Assert.Equal(Path.Combine(folder, "screenshot-20250309-140507-2.png"), Screenshot.NextPath(folder, when));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, 960)]
+    [InlineData(539, 959, 539, 1)]
+    [InlineData(100, 480, 100, 480)]
+    public void Window_points_turn_into_runtime_points_with_y_up(float x, float y, float rx, float ry)
+    {
+        Assert.Equal(new Vector2(rx, ry), InputPump.ToRuntime(new Vector2(x, y), 960));
+    }
+
+    [Fact]
+    public void Every_key_the_game_reads_has_a_keyboard_key()
+    {
+        var mapped = KeyMap.Keys.Select(k => k.code).ToHashSet();
+        var wanted = new List<KeyCode> { KeyCode.N, KeyCode.H, KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D, KeyCode.Escape,
+            KeyCode.Return, KeyCode.Backspace, KeyCode.Delete, KeyCode.F11, KeyCode.F12, KeyCode.UpArrow, KeyCode.DownArrow,
+            KeyCode.LeftArrow, KeyCode.RightArrow };
+        for (int i = 0; i <= 9; i++) { wanted.Add(KeyCode.Alpha0 + i); wanted.Add(KeyCode.Keypad0 + i); }
+        Assert.All(wanted, k => Assert.Contains(k, mapped));
+        Assert.Equal(KeyMap.Keys.Count, KeyMap.Keys.Select(k => k.key).Distinct().Count());
+    }
+}
