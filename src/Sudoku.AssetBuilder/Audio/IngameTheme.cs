@@ -128,7 +128,8 @@ internal static class IngameTheme
         void Add(Instrument instrument, long tick, double seconds, int note, double velocity)
         {
             // Keep every note inside its bar and the next, so no ring crosses into a third bar.
-            var latest = (TickToSample(barEnd) - TickToSample(tick)) / (double)SampleRate - instrument.SoundingSeconds(new NoteEvent(0, 0, 0, 0));
+            var release = instrument.Sustained ? instrument.Release : 0;
+            var latest = ((TickToSample(barEnd) - TickToSample(tick)) / (double)SampleRate) - release;
             score.Add(instrument, TickToSample(tick), Math.Min(seconds, latest), note, velocity);
         }
 

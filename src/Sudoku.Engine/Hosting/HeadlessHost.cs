@@ -87,6 +87,66 @@ public sealed class HeadlessHost : IDisposable
         RunFrames(1);
     }
 
+    /// <summary>Presses and releases mouse button <paramref name="button"/> (0 left, 1 right, 2 middle) at a screen point:
+    /// one frame down, one up.</summary>
+    public void ClickAt(Vector2 screen, int button)
+    {
+        Input.FeedPointer(screen);
+        Input.FeedMouseButton(button, true);
+        RunFrames(1);
+        Input.FeedMouseButton(button, false);
+        RunFrames(1);
+    }
+
+    /// <summary>Clicks the centre of <paramref name="go"/> on screen the way a player would, after checking that a
+    /// player could: fails with the object's path when it is inactive, off screen, or when the topmost pointer target
+    /// at that point is neither the object nor one of its children (it is covered, or catches no pointer).</summary>
+    public void Click(GameObject go)
+    {
+        ArgumentNullException.ThrowIfNull(go);
+        var point = ScreenPointOf(go);
+        var hit = EventSystem.current.Raycast(point);
+        if (!hit.isValid)
+            throw new InvalidOperationException($"Click: nothing catches the pointer at {point} over '{PathOf(go)}' (no raycast target there, or it is outside the window)");
+        if (!hit.gameObject!.transform.IsChildOf(go.transform))
+            throw new InvalidOperationException($"Click: '{PathOf(go)}' is covered at {point} by '{PathOf(hit.gameObject)}'");
+        ClickAt(point);
+    }
+
+    /// <summary>The screen point (pixels, origin lower-left) at the centre of <paramref name="go"/>: the centre of its
+    /// rectangle for a UI object, its position through the main camera for a world object. Fails when the object is
+    /// inactive or nothing shows it.</summary>
+    public Vector2 ScreenPointOf(GameObject go)
+    {
+        ArgumentNullException.ThrowIfNull(go);
+        if (!go) throw new InvalidOperationException("the object was destroyed");
+        if (!go.activeInHierarchy) throw new InvalidOperationException($"'{PathOf(go)}' is inactive");
+        if (go.transform is RectTransform rt && go.GetComponentInParent<Canvas>() != null)
+            return RectTransformUtility.ScreenCenter(rt);
+        var cam = Camera.main ?? throw new InvalidOperationException($"'{PathOf(go)}' is a world object and there is no camera");
+        var p = cam.WorldToScreenPoint(go.transform.position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Drags from the centre of <paramref name="from"/> to a screen point (see <see cref="Drag(Vector2, Vector2, int)"/>).</summary>
+    public void Drag(GameObject from, Vector2 toScreen, int steps = 10) => Drag(ScreenPointOf(from), toScreen, steps);
+
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive away from the user) with the pointer at a
+    /// screen point, in one frame.</summary>
+    public void ScrollAt(Vector2 screen, float notches)
+    {
+        Input.FeedPointer(screen);
+        Input.FeedScroll(notches);
+        RunFrames(1);
+    }
+
+    private static string PathOf(GameObject go)
+    {
+        var path = go.name;
+        for (var t = go.transform.parent; t != null; t = t.parent) path = t.gameObject.name + "/" + path;
+        return path;
+    }
+
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="steps"/> frames,
     /// holds one frame and releases.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 10)

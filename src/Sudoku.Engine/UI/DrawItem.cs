@@ -35,8 +35,8 @@ public struct DrawItem
     /// <summary>The picture (null for a plain colour quad, and for text).</summary>
     public Sprite? sprite;
 
-    /// <summary>Part of the sprite mapped onto the quad, in 0–1 texture fractions with v up (0 at the picture's bottom).
-    /// A negative width or height mirrors the picture.</summary>
+    /// <summary>Part of the sprite mapped onto the quad (its lower-left corner to its upper-right one), in 0–1 texture
+    /// fractions with v up (0 at the picture's bottom). A negative width or height mirrors the picture (a flipped sprite renderer).</summary>
     public Rect uv;
 
     /// <summary>True for a radial fill: draw the pie slice of <see cref="fillAmount"/> about the centre, starting at
@@ -67,8 +67,12 @@ public struct DrawItem
     /// <summary>Line advance as a multiple of <see cref="fontSize"/>.</summary>
     public float lineSpacing;
 
+    /// <summary>True when the transform mirrors the quad. The corners already include it; when drawing by centre,
+    /// size and rotation, mirror the picture left to right as well.</summary>
+    public bool mirrored;
+
     /// <summary>The component drawn (for tools and tests).</summary>
-    public Behaviour source;
+    public Behaviour? source;
 
     /// <summary>The screen-aligned bounds of the quad.</summary>
     public readonly Rect bounds

@@ -167,7 +167,9 @@ public sealed class Audio_Manager : Behaviour
 
     private IEnumerator RemoveVolumeFromClip(AudioClip clip, float volume)
     {
-        yield return new WaitForSeconds(clip.length);
+        // Sounds play on in real time whatever the game's time scale, so the block lasts as long in real time; on
+        // scaled time a paused game would keep the clip blocked after it has long fallen silent.
+        yield return new WaitForSecondsRealtime(clip.length);
         if (soundOneShot.TryGetValue(clip, out var playing)) playing.Remove(volume);
     }
 
