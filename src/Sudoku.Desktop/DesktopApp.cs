@@ -69,7 +69,7 @@ internal sealed class DesktopApp
                 StartGame(options.PatternServer ?? server?.BaseAddress);
                 return true;
             };
-            window.FrameShown += AfterFrame;
+            window.FrameShown += (frame, gameFrame) => AfterFrame(window, frame, gameFrame);
             int code = window.Run();
             Debug.Log($"종료 (exit) after {window.FramesShown} frames, code {code}");
             return code;
@@ -89,11 +89,11 @@ internal sealed class DesktopApp
         SceneManager.LoadScene(GameEntry.FirstScene);
     }
 
-    private void AfterFrame(int frame, int gameFrame)
+    private void AfterFrame(WindowHost window, int frame, int gameFrame)
     {
         if (frame == 1) Debug.Log($"first frame drawn after {sinceStart.ElapsedMilliseconds} ms{SinceProcessStart()}");
         if (gameFrame != 1) return;
-        Debug.Log($"first scene drawn after {sinceStart.ElapsedMilliseconds} ms (frame {frame})");
+        Debug.Log($"first scene drawn after {sinceStart.ElapsedMilliseconds} ms (frame {frame}; {window.ResourceSummary})");
         // The stage opens over a started lobby, exactly as if its button had been pressed there.
         if (options.Stage != null) GameEntry.OpenStage(options.Stage);
     }

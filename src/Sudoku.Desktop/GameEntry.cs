@@ -1,10 +1,26 @@
+using Sudoku.Game;
+
 namespace Sudoku.Desktop;
 
-// TEMPORARY development shim until the game's entry points exist.
+/// <summary>The few places where the executable hands over to the game.</summary>
 internal static class GameEntry
 {
-    public const string FirstScene = "MainMenu";
-    public static void SetPatternServer(Uri baseAddress) => Sudoku.Engine.Debug.Log($"pattern base {baseAddress}");
-    public static void RegisterScenes() => Sudoku.Engine.SceneManager.Register(FirstScene, () => { });
-    public static void OpenStage(string name) => Sudoku.Engine.Debug.Log($"open stage {name}");
+    /// <summary>The scene the program opens with.</summary>
+    public const string FirstScene = GameScenes.MainMenu;
+
+    /// <summary>Points the game's pattern download at <paramref name="baseAddress"/>.</summary>
+    public static void SetPatternServer(Uri baseAddress)
+    {
+        ServerConn.BaseAddress = baseAddress.AbsoluteUri;
+        Sudoku.Engine.Debug.Log($"pattern server: {ServerConn.BaseAddress}");
+    }
+
+    /// <summary>Registers the game's scene builders.</summary>
+    public static void RegisterScenes() => GameScenes.RegisterAll();
+
+    /// <summary>Opens a stage's puzzle as its stage button would (over the started lobby).</summary>
+    public static void OpenStage(string stageName) => GameBoot.OpenStage(stageName);
+
+    /// <summary>Whether <paramref name="stageName"/> names a stage of one of the maps.</summary>
+    public static bool IsStageName(string stageName) => GameBoot.TryParseStage(stageName, out _, out _);
 }

@@ -96,7 +96,7 @@ public static class OptionParser
             case "--font": options = options with { Font = value }; return true;
             case "--screenshot": options = options with { Screenshot = value }; return true;
             case "--stage":
-                if (!StageName.IsValid(value))
+                if (!GameEntry.IsStageName(value))
                 {
                     error = $"--stage: '{value}' is not a stage name such as Easy_Stage_12 (Story 1-60; Easy, Normal, Hard 1-100)";
                     return false;

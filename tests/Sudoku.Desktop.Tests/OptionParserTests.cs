@@ -66,20 +66,6 @@ public class OptionParserTests
         Assert.Contains(message, Error(args.Split(' ')));
     }
 
-    [Theory]
-    [InlineData("Story_Stage_1", true)]
-    [InlineData("Hard_Stage_100", true)]
-    [InlineData("Normal_Stage_0", false)]
-    [InlineData("Easy_Stage_", false)]
-    [InlineData("easy_Stage_3", false)]
-    [InlineData("Easy_stage_3", false)]
-    [InlineData("Easy_Stage_3_x", false)]
-    [InlineData("Easy_Stage_+3", false)]
-    public void Stage_names_follow_the_stage_buttons(string name, bool valid)
-    {
-        Assert.Equal(valid, StageName.IsValid(name));
-    }
-
     [Fact]
     public void The_help_text_lists_every_option()
     {

@@ -6,23 +6,32 @@ using Sudoku.Game;
 namespace Sudoku.Benchmarks.Records;
 
 /// <summary>
-/// The record-file operations that run during play, on a data folder in the system's temporary folder, in the state
-/// a player's folder has after the first saves (encrypted files only). SystemData_Read runs at every sound effect
-/// and every frame while the sound settings are open; SystemData_Save every frame while they are open; Data_Save once
-/// per cleared stage (and waits for the disk).
+/// The record-file operations that run during play, in the state a player's data folder has after the first saves
+/// (encrypted files only). SystemData_Read runs at every sound effect and every frame while the sound settings are
+/// open; SystemData_Save every frame while they are open (changed values while a slider moves, the same values
+/// otherwise); Data_Save once per cleared stage, and waits for the disk.
+/// Folder "disk" is a folder in the system's temporary folder; "memory" is one in /dev/shm where there is one (Linux),
+/// which leaves out the disk and shows what the game's own code costs.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class RecordBenchmarks
 {
     private HeadlessHost _host = null!;
     private DataSaveFile _records = null!;
     private string[,] _table = null!;
+    private string? _memoryFolder;
     private float _volume;
+
+    [Params("disk", "memory")]
+    public string Folder { get; set; } = "disk";
 
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost();
+        if (Folder == "memory" && Directory.Exists("/dev/shm"))
+            _memoryFolder = Directory.CreateDirectory(Path.Combine("/dev/shm", "sudoku-bench-" + Guid.NewGuid().ToString("N"))).FullName;
+        _host = new HeadlessHost(_memoryFolder);
         _records = new GameObject("DataSaveFile").AddComponent<DataSaveFile>();
         _host.RunFrames(1);
         _table = _records.Data_Load();
@@ -33,19 +42,32 @@ public class RecordBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup()
+    {
+        _host.Dispose();
+        if (_memoryFolder != null) Directory.Delete(_memoryFolder, true);
+    }
 
     [Benchmark]
     public string[] SystemData_Read() => _records.SystemData_Read();
 
+    /// <summary>A slider being dragged: the volume changes from one frame to the next.</summary>
     [Benchmark]
     public bool SystemData_Save()
     {
-        // A slider being dragged: the value changes from one frame to the next.
         _volume = _volume >= 1f ? 0f : _volume + 0.01f;
         return _records.SystemData_Save(_volume, 0.75f, 1850, 3200, 3200, 3200, 1, 0, 0, 0);
     }
 
+    /// <summary>The sound settings open and untouched: every frame saves the values already stored.</summary>
     [Benchmark]
-    public bool Data_Save() => _records.Data_Save(_table);
+    public bool SystemData_Save_Unchanged() => _records.SystemData_Save(0.5f, 0.75f, 1850, 3200, 3200, 3200, 1, 0, 0, 0);
+
+    /// <summary>A clear: one row changes, the whole table is written.</summary>
+    [Benchmark]
+    public bool Data_Save()
+    {
+        _table[2, 8] = _table[2, 8] == "1" ? "2" : "1";
+        return _records.Data_Save(_table);
+    }
 }

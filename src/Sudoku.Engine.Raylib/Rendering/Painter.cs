@@ -77,13 +77,16 @@ internal sealed class Painter
     public void Triangles(Texture2D? texture, IReadOnlyList<Vector2> points, IReadOnlyList<Vector2> uv, Sudoku.Engine.Color color)
     {
         if (color.a <= 0 || points.Count < 3) return;
-        Rlgl.CheckRenderBatchLimit(points.Count);
+        // Each triangle goes out as a quad with its middle corner twice, as Raylib draws its own triangles: a
+        // change of primitive would start a new batch entry, and that entry forgets the texture.
+        Rlgl.CheckRenderBatchLimit(points.Count / 3 * 4);
         Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Tint(color);
         for (int i = 0; i + 2 < points.Count; i += 3)
         {
             Vertex(points[i], uv[i]);
+            Vertex(points[i + 1], uv[i + 1]);
             Vertex(points[i + 1], uv[i + 1]);
             Vertex(points[i + 2], uv[i + 2]);
         }

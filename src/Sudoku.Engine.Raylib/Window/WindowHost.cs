@@ -33,6 +33,10 @@ public sealed class WindowHost : IDisposable
     /// <summary>Frames shown so far.</summary>
     public int FramesShown { get; private set; }
 
+    /// <summary>What the window holds now, for the log: glyphs, textures and the managed heap.</summary>
+    public string ResourceSummary =>
+        $"{atlas?.GlyphCount ?? 0} glyphs, {scene?.TextureSummary ?? "no textures"}, managed heap {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0.0} MB";
+
     /// <summary>Frames shown since the game started (see <see cref="StartGate"/>).</summary>
     public int GameFramesShown { get; private set; }
 
@@ -143,7 +147,7 @@ public sealed class WindowHost : IDisposable
         Rl.ClearBackground(Raylib_cs.Color.Black);
         int height = Rl.GetScreenHeight();
         painter.Begin(height);
-        scene!.Draw(Rl.GetScreenWidth(), height);
+        scene!.Draw();
         notice?.Draw(painter, atlas!, Rl.GetScreenWidth(), Time.realtimeSinceStartup);
         painter.End();
     }

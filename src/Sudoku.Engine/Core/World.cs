@@ -151,15 +151,30 @@ internal sealed class World
     /// object (nor a parent) destroyed earlier in this frame.</summary>
     internal bool Runs(Behaviour b) => b.started && b.enabled && !b.destroyed && !b.destroyQueued && b.gameObject.activeAndNotDying;
 
+    /// <summary>Calls one per-frame callback on every behaviour that runs, in wake order. The walk goes over a
+    /// snapshot (behaviours woken by a callback wait for the next walk); the snapshot is a pooled array, so a frame
+    /// of a large scene allocates nothing here.</summary>
     public void CallEach(Func<LifecycleMethods, Action?> pick)
     {
-        var list = behaviours.ToArray();
-        foreach (var b in list)
+        int n = behaviours.Count;
+        if (n == 0) return;
+        var list = System.Buffers.ArrayPool<Behaviour>.Shared.Rent(n);
+        behaviours.CopyTo(list);
+        try
         {
-            var a = pick(b.methods);
-            if (a == null || !Runs(b)) continue;
-            try { a(); }
-            catch (Exception e) { LogCallbackException(e); }
+            for (int i = 0; i < n; i++)
+            {
+                var b = list[i];
+                var a = pick(b.methods);
+                if (a == null || !Runs(b)) continue;
+                try { a(); }
+                catch (Exception e) { LogCallbackException(e); }
+            }
+        }
+        finally
+        {
+            Array.Clear(list, 0, n);
+            System.Buffers.ArrayPool<Behaviour>.Shared.Return(list);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Sudoku.Engine;
 
-/// <summary>How <see cref="Rigidbody.AddForce"/> applies its vector.</summary>
+/// <summary>How <see cref="Rigidbody.AddForce(System.Numerics.Vector3, ForceMode)"/> applies its vector.</summary>
 public enum ForceMode
 {
     /// <summary>A force (mass × units/s²) acting over the next fixed step.</summary>

@@ -27,9 +27,6 @@ internal sealed class PhysicsBody
     /// <summary>The sync pass that last found the body wanted.</summary>
     public int seen;
 
-    /// <summary>Fixtures were added or removed since the mass was last set.</summary>
-    public bool shapesChanged;
-
     /// <summary>Velocity before the current step (the impact speed reported with a new collision).</summary>
     public System.Numerics.Vector2 velocityBeforeStep;
 

@@ -111,7 +111,6 @@ internal static class PhysicsScene
                 e = rb.entry = new PhysicsBody(body, rb.gameObject, rb);
                 body.LinearVelocity = new AVec(rb.storedVelocity.X, rb.storedVelocity.Y);
                 body.AngularVelocity = rb.storedAngularVelocity;
-                e.shapesChanged = true;
                 dynamics.Add(e);
             }
             e.seen = pass;
@@ -138,7 +137,6 @@ internal static class PhysicsScene
                     state.fixture = owner.body.CreateFixture(built);
                     state.fixture.Tag = c;
                 }
-                owner.shapesChanged = true;
             }
             if (state.fixture is { } f)
             {
@@ -153,7 +151,9 @@ internal static class PhysicsScene
             var e = dynamics[i];
             if (e.seen == pass)
             {
-                if (e.shapesChanged) { e.body.Mass = e.rigidbody!.mass; e.shapesChanged = false; }
+                // Adding a fixture recomputes the mass from the shapes' areas; the body's own mass wins.
+                var rb = e.rigidbody!;
+                if (!rb.isKinematic && e.body.Mass != rb.mass) e.body.Mass = rb.mass;
                 continue;
             }
             e.rigidbody!.Detach();
@@ -194,7 +194,6 @@ internal static class PhysicsScene
         if (state.fixture != null && state.owner != null && state.owner.body.World != null)
         {
             state.owner.body.Remove(state.fixture);
-            state.owner.shapesChanged = true;
         }
         state.fixture = null;
         state.owner = null;

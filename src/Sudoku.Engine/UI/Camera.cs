@@ -105,7 +105,11 @@ public sealed class Camera : Behaviour
     public Ray ScreenPointToRay(Vector2 screen) => ScreenPointToRay(new Vector3(screen, 0f));
 
     /// <summary>Joins the cameras <see cref="main"/> chooses from (when the camera becomes enabled).</summary>
-    private void OnEnable() => UiRuntime.Add(UiRuntime.cameras, this);
+    private void OnEnable()
+    {
+        UiRuntime.EnsureHooks();
+        UiRuntime.Add(UiRuntime.cameras, this);
+    }
 
     /// <summary>Leaves them (when disabled, deactivated or destroyed).</summary>
     private void OnDisable() => UiRuntime.cameras.Remove(this);

@@ -254,8 +254,9 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
                 {
                     float target = Get(pos, a) + Get(off, a);
                     float p = Mathf.SmoothDamp(Get(pos, a), target, ref v, MathF.Max(elasticity, 0.001f), dt);
-                    if (MathF.Abs(p - target) < 0.01f) { p = target; v = 0f; }
-                    if (MathF.Abs(v) < 1f) v = 0f;
+                    // The damper keeps its speed until the end is reached (a spring restarted from rest every frame
+                    // crawls over the last units); a twentieth of a unit from the end is the end.
+                    if (MathF.Abs(p - target) < 0.05f) { p = target; v = 0f; }
                     Set(ref pos, a, p);
                 }
                 else if (inertia)

@@ -33,6 +33,13 @@ internal static class UiRuntime
         Array.Clear(scrollBuffer);
         EventSystem.ResetCurrent();
         DrawList.ResetShared();
+        EnsureHooks();
+    }
+
+    /// <summary>Puts the UI steps into the frame if they are not there yet: canvases and cameras call it when they
+    /// wake, so the UI works even under a host that never reset the program.</summary>
+    internal static void EnsureHooks()
+    {
         if (!EngineServices.inputHooks.Contains(inputStep)) EngineServices.inputHooks.Add(inputStep);
         if (!EngineServices.lateHooks.Contains(lateStep)) EngineServices.lateHooks.Add(lateStep);
     }

@@ -115,12 +115,14 @@ public sealed class Audio_Manager : Behaviour
         else
         {
             float bgm = ParseVolume(settings[0]);
+            // Stopped first, so the start offset holds even when the same clip is already playing.
+            source.Stop();
             source.loop = true;
             source.pitch = 1f;
             source.clip = clip;
             source.volume = bgm;
-            source.Play();
             source.time = startBgmTime;
+            source.Play();
         }
     }
 

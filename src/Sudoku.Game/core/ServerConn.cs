@@ -60,7 +60,10 @@ public sealed class ServerConn : Behaviour
 
     private void OnEnable()
     {
-        StartCoroutine(getSudokuPattern());
+        // A copy that came with a reloaded first scene is about to go with its store object; only the first one
+        // downloads.
+        var store = Sudoku_Data.instance;
+        if (store == null || store.gameObject == gameObject) StartCoroutine(getSudokuPattern());
         // Disabled means "a download was started": the next enable asks for the next pattern.
         enabled = false;
     }

@@ -74,14 +74,18 @@ internal sealed class EncryptedRecord<T>
     }
 
     /// <summary>Encrypts <paramref name="plainText"/> into the encrypted copy and removes the plain file. Returns false,
-    /// after logging, when the encrypted copy could not be written; the previous copy then stays as it was.</summary>
+    /// after logging, when the encrypted copy could not be written; the previous copy then stays as it was.
+    /// A copy that already holds exactly these bytes is left alone: the sound settings save every frame while their
+    /// window is open, mostly unchanged values, and replacing a file costs far more than reading it.</summary>
     public bool Save(string plainText)
     {
         string base64 = RecordCipher.Encrypt(plainText);
         if (lineEndAfterBase64) base64 += "\n";
+        byte[] bytes = RecordText.Encode(base64);
+        string encrypted = RecordStore.PathOf(EncryptedName);
         try
         {
-            RecordStore.WriteText(RecordStore.PathOf(EncryptedName), base64, durable);
+            if (!HoldsAlready(encrypted, bytes)) RecordStore.Replace(encrypted, bytes, durable);
         }
         catch (Exception e) when (RecordStore.IsFileError(e))
         {
@@ -109,6 +113,9 @@ internal sealed class EncryptedRecord<T>
             return false;
         }
     }
+
+    private static bool HoldsAlready(string path, byte[] bytes)
+        => RecordStore.Exists(path) && RecordStore.files.ReadAllBytes(path).AsSpan().SequenceEqual(bytes);
 
     private T Recover(string encrypted, string plain)
     {

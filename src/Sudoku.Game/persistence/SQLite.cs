@@ -94,7 +94,7 @@ public sealed class SQLite : Behaviour
     private IEnumerator CopyOutOfPackage()
     {
         string url = "jar:file://" + Application.dataPath + "!/assets" + dbName;
-        var request = WebRequest.Get(url);
+        using var request = WebRequest.Get(url);
         yield return request.SendWebRequest();
         if (request.result != WebRequestResult.Success)
         {
@@ -103,7 +103,7 @@ public sealed class SQLite : Behaviour
         }
         try
         {
-            RecordStore.Replace(platformPath + dbName, request.data ?? Array.Empty<byte>(), durable: true);
+            RecordStore.Replace(platformPath + dbName, request.data, durable: true);
         }
         catch (Exception e) when (RecordStore.IsFileError(e))
         {

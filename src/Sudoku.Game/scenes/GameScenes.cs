@@ -19,7 +19,8 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.Register(MainMenu, MainMenuScene.Build);
-        SceneManager.Register(StoryPuzzle, () => PuzzleScene.Build(story: true));
-        SceneManager.Register(ModePuzzle, () => PuzzleScene.Build(story: false));
+        // The two puzzle scenes share the board; the story one is where the dialogues and boss gimmicks join it.
+        SceneManager.Register(StoryPuzzle, PuzzleScene.Build);
+        SceneManager.Register(ModePuzzle, PuzzleScene.Build);
     }
 }

@@ -51,6 +51,20 @@ public sealed class SystemSettingsTests
     }
 
     [Fact]
+    public void SavingTheStoredValuesAgainLeavesTheFileAlone()
+    {
+        using var game = new RecordsHost();
+        game.Records.SystemData_Save(0.5f, 1f, 1850, 3200, 3200, 3200, 0, 0, 0, 0);
+        var moves = new FailingFileSystem(FailingStep.Move, DataSaveFile.SystemDataFile);
+        RecordStore.files = moves;
+
+        Assert.True(game.Records.SystemData_Save(0.5f, 1f, 1850, 3200, 3200, 3200, 0, 0, 0, 0));
+        Assert.Equal(0, moves.Failures);
+        Assert.False(game.Records.SystemData_Save(0.5f, 1f, 1850, 3200, 3200, 3200, 0, 0, 0, 1));
+        Assert.Equal(1, moves.Failures);
+    }
+
+    [Fact]
     public void SettingsSurviveARestart()
     {
         using var folder = new TempDataFolder();

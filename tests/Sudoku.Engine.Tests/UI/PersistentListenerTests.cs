@@ -1,0 +1,96 @@
+using Sudoku.Engine.Hosting;
+
+namespace Sudoku.Engine.Tests.UI;
+
+[Collection("Runtime")]
+public sealed class PersistentListenerTests
+{
+    /// <summary>A stage button's script: a scene binds its click with the stage number as argument.</summary>
+    public sealed class StageChooser : Behaviour
+    {
+        public static readonly List<string> Calls = new();
+        public string label = "";
+
+        private void Choose(int stage) => Calls.Add($"{label}:{stage}");
+        private void Ping() => Calls.Add($"{label}:ping");
+    }
+
+    [Fact]
+    public void A_bound_argument_reaches_the_method_and_an_instantiated_copy_calls_its_own_component()
+    {
+        using var host = new HeadlessHost();
+        StageChooser.Calls.Clear();
+        var runtimeCalls = 0;
+        SceneManager.Register("Map", () =>
+        {
+            var canvas = UiScene.Canvas();
+            var template = UiScene.Image("Stage", canvas.transform, new Vector2(-200, 0), new Vector2(150, 150)).gameObject;
+            var chooser = template.AddComponent<StageChooser>();
+            chooser.label = "template";
+            var button = template.AddComponent<Button>();
+            button.onClick.AddPersistentListener(chooser, "Choose", 7);
+            button.onClick.AddPersistentListener(chooser, "Ping", null);
+            button.onClick.AddListener(() => runtimeCalls++);
+        });
+        host.LoadScene("Map");
+        var template = GameObject.Find("Stage")!;
+
+        var copy = EngineObject.Instantiate(template, template.transform.parent);
+        ((RectTransform)copy.transform).anchoredPosition = new Vector2(200, 0);
+        copy.GetComponent<StageChooser>()!.label = "copy";
+        var copied = copy.GetComponent<Button>()!.onClick;
+        Assert.Same(copy.GetComponent<StageChooser>(), copied.GetPersistentTarget(0));
+        Assert.Equal(7, copied.GetPersistentArgument(0));
+
+        host.Click(copy);
+        Assert.Equal(new[] { "copy:7", "copy:ping" }, StageChooser.Calls);
+        Assert.Equal(0, runtimeCalls); // runtime listeners stay with the template
+
+        host.Click(template);
+        Assert.Equal(new[] { "copy:7", "copy:ping", "template:7", "template:ping" }, StageChooser.Calls);
+        Assert.Equal(1, runtimeCalls);
+    }
+
+    [Fact]
+    public void A_listener_outside_the_copied_tree_keeps_its_target_and_a_missing_method_is_logged()
+    {
+        using var host = new HeadlessHost();
+        StageChooser.Calls.Clear();
+        var manager = new GameObject("Manager").AddComponent<StageChooser>();
+        manager.label = "manager";
+        var canvas = UiScene.Canvas();
+        var button = UiScene.Image("Play", canvas.transform, Vector2.Zero, new Vector2(100, 100)).gameObject.AddComponent<Button>();
+        button.onClick.AddPersistentListener(manager, "Choose", "3"); // text arguments convert to the parameter type
+        button.onClick.AddPersistentListener(manager, "NoSuchMethod", null);
+
+        var copy = EngineObject.Instantiate(button.gameObject, canvas.transform);
+        button.gameObject.SetActive(false);
+        host.Click(copy);
+
+        Assert.Equal(new[] { "manager:3" }, StageChooser.Calls);
+        Assert.Contains(host.Log, l => l.Contains("'NoSuchMethod' not found on StageChooser"));
+    }
+
+    [Fact]
+    public void Events_with_a_value_pass_it_to_persistent_listeners_without_a_bound_argument()
+    {
+        using var host = new HeadlessHost();
+        var target = new GameObject("Volume").AddComponent<VolumeProbe>();
+        var e = new UIEvent<float>();
+        e.AddPersistentListener(target, "SetVolume");
+        e.AddPersistentListener(target, "SetVolume", 0.25f);
+        var seen = new List<float>();
+        e.AddListener(seen.Add);
+
+        e.Invoke(0.8f);
+
+        Assert.Equal(new[] { 0.8f, 0.25f }, target.values);
+        Assert.Equal(new[] { 0.8f }, seen);
+    }
+
+    public sealed class VolumeProbe : Behaviour
+    {
+        public List<float> values = new();
+        public void SetVolume(float v) => values.Add(v);
+    }
+}
