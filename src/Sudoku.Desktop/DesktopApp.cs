@@ -93,7 +93,9 @@ internal sealed class DesktopApp
     {
         if (frame == 1) Debug.Log($"first frame drawn after {sinceStart.ElapsedMilliseconds} ms{SinceProcessStart()}");
         if (gameFrame != 1) return;
-        Debug.Log($"first scene drawn after {sinceStart.ElapsedMilliseconds} ms (frame {frame}; {window.ResourceSummary})");
+        var (took, drawing) = window.LastFrameTimes;
+        Debug.Log($"first scene drawn after {sinceStart.ElapsedMilliseconds} ms (frame {frame}, which took {took:0} ms, "
+            + $"{drawing:0} ms of it drawing; {window.ResourceSummary})");
         // The stage opens over a started lobby, exactly as if its button had been pressed there.
         if (options.Stage != null) GameEntry.OpenStage(options.Stage);
     }

@@ -13,7 +13,8 @@ namespace Sudoku.Benchmarks.Audio;
 /// every iteration starts from the same state.
 /// </summary>
 [MemoryDiagnoser]
-[InvocationCount(1024)]
+[MedianColumn]
+[InvocationCount(8192)]
 public class AudioBenchmarks
 {
     private const string Scene = "Audio_Benchmark";

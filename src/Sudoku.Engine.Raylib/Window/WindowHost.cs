@@ -25,6 +25,7 @@ public sealed class WindowHost : IDisposable
     private AudioOutput? audio;
     private bool open, fullScreen, drawnThisFrame, screenshotRequested;
     private int appliedFrameRate;
+    private long drawTicks;
 
     /// <summary>Raised after each frame is on screen, with its number (1 for the first) and the number of the game's
     /// frames shown so far (0 while <see cref="StartGate"/> still holds the game back).</summary>
@@ -36,6 +37,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>What the window holds now, for the log: glyphs, textures and the managed heap.</summary>
     public string ResourceSummary =>
         $"{atlas?.GlyphCount ?? 0} glyphs, {scene?.TextureSummary ?? "no textures"}, managed heap {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0.0} MB";
+
+    /// <summary>How long the last frame took to run and, of that, to draw, in milliseconds (for the log).</summary>
+    public (double frame, double draw) LastFrameTimes { get; private set; }
 
     /// <summary>Frames shown since the game started (see <see cref="StartGate"/>).</summary>
     public int GameFramesShown { get; private set; }
@@ -114,6 +118,8 @@ public sealed class WindowHost : IDisposable
             double delta = FramesShown == 0 ? 1.0 / Math.Max(1, appliedFrameRate) : now - last;
             last = now;
             drawnThisFrame = false;
+            drawTicks = 0;
+            long frameStart = Stopwatch.GetTimestamp();
             try
             {
                 FrameLoop.Frame(delta, Draw);
@@ -124,6 +130,7 @@ public sealed class WindowHost : IDisposable
                 Debug.LogException(e);
             }
             if (!drawnThisFrame) Draw();
+            LastFrameTimes = (Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, Stopwatch.GetElapsedTime(0, drawTicks).TotalMilliseconds);
 
             if (started) GameFramesShown++;
             bool finalFrame = started && options.ScreenshotPath != null && GameFramesShown >= options.ScreenshotFrames;
@@ -143,6 +150,7 @@ public sealed class WindowHost : IDisposable
     {
         if (drawnThisFrame) return;
         drawnThisFrame = true;
+        long start = Stopwatch.GetTimestamp();
         Rl.BeginDrawing();
         Rl.ClearBackground(Raylib_cs.Color.Black);
         int height = Rl.GetScreenHeight();
@@ -150,6 +158,7 @@ public sealed class WindowHost : IDisposable
         scene!.Draw();
         notice?.Draw(painter, atlas!, Rl.GetScreenWidth(), Time.realtimeSinceStartup);
         painter.End();
+        drawTicks = Stopwatch.GetTimestamp() - start;
     }
 
     private void HostKeys()

@@ -206,8 +206,11 @@ internal static class PhysicsScene
         if (body.BodyType != type) body.BodyType = type;
         if (rb.isKinematic) { body.LinearVelocity = AVec.Zero; body.AngularVelocity = 0f; }
         if (body.IgnoreGravity == rb.useGravity) body.IgnoreGravity = !rb.useGravity;
-        if (body.LinearDamping != rb.drag) body.LinearDamping = rb.drag;
-        if (body.AngularDamping != rb.angularDrag) body.AngularDamping = rb.angularDrag;
+        // The solver scales the velocity by 1 - step × damping; drag is defined as dividing by 1 + step × drag.
+        float h = Time.fixedDeltaTime;
+        float linear = rb.drag / (1f + h * rb.drag), angular = rb.angularDrag / (1f + h * rb.angularDrag);
+        if (body.LinearDamping != linear) body.LinearDamping = linear;
+        if (body.AngularDamping != angular) body.AngularDamping = angular;
         bool fixedRotation = (rb.constraints & RigidbodyConstraints.FreezeRotationZ) != 0;
         if (body.FixedRotation != fixedRotation) body.FixedRotation = fixedRotation;
     }

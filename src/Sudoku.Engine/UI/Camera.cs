@@ -46,7 +46,10 @@ public sealed class Camera : Behaviour
     /// centred in the window.</summary>
     public Rect pixelRect => Screen.Letterbox(ViewportAspect);
 
+    /// <summary>Width of <see cref="pixelRect"/> in whole pixels.</summary>
     public int pixelWidth => (int)MathF.Round(pixelRect.width);
+
+    /// <summary>Height of <see cref="pixelRect"/> in whole pixels.</summary>
     public int pixelHeight => (int)MathF.Round(pixelRect.height);
 
     /// <summary>Width over height of the view.</summary>

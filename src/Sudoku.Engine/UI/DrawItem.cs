@@ -42,8 +42,14 @@ public struct DrawItem
     /// <summary>True for a radial fill: draw the pie slice of <see cref="fillAmount"/> about the centre, starting at
     /// <see cref="fillOrigin"/> (0 bottom, 1 right, 2 top, 3 left), clockwise when <see cref="fillClockwise"/>.</summary>
     public bool radialFill;
+
+    /// <summary>Part of a radial fill that shows, 0 to 1 (1 for everything else).</summary>
     public float fillAmount;
+
+    /// <summary>Side a radial fill starts from: 0 bottom, 1 right, 2 top, 3 left.</summary>
     public int fillOrigin;
+
+    /// <summary>Whether a radial fill turns clockwise.</summary>
     public bool fillClockwise;
 
     /// <summary>The string of a text item.</summary>

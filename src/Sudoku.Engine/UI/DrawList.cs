@@ -34,8 +34,10 @@ public sealed class DrawList
     /// <summary>Number of items.</summary>
     public int count => list.Count;
 
-    /// <summary>Window size in pixels when the list was built.</summary>
+    /// <summary>Window width in pixels when the list was built.</summary>
     public int screenWidth { get; private set; }
+
+    /// <summary>Window height in pixels when the list was built.</summary>
     public int screenHeight { get; private set; }
 
     /// <summary>The camera's 9:16 area of the window in pixels (origin lower-left); outside it are the bars.</summary>

@@ -56,8 +56,10 @@ public sealed class GridLayoutGroup : Behaviour
     /// <summary>The fixed column or row count (at least 1).</summary>
     public int constraintCount = 2;
 
-    /// <summary>Columns and rows of the last layout.</summary>
+    /// <summary>Columns of the last layout.</summary>
     public int columns { get; private set; }
+
+    /// <summary>Rows of the last layout.</summary>
     public int rows { get; private set; }
 
     /// <summary>Joins the groups laid out each frame (when enabled).</summary>

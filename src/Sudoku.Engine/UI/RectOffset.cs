@@ -4,10 +4,13 @@ namespace Sudoku.Engine;
 [Serializable]
 public sealed class RectOffset
 {
+    /// <summary>Space at each side.</summary>
     public int left, right, top, bottom;
 
+    /// <summary>No padding.</summary>
     public RectOffset() { }
 
+    /// <summary>Padding of the given sides.</summary>
     public RectOffset(int left, int right, int top, int bottom)
     {
         this.left = left;

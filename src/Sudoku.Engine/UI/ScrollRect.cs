@@ -59,8 +59,21 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>Units of the content's parent moved per wheel notch (default 50).</summary>
     public float scrollSensitivity = 50f;
 
-    /// <summary>Optional bars that show and set the position.</summary>
-    public Scrollbar? horizontalScrollbar, verticalScrollbar;
+    private Scrollbar? _horizontalScrollbar, _verticalScrollbar;
+
+    /// <summary>Optional bar that shows and sets the horizontal position; linked while the view is enabled.</summary>
+    public Scrollbar? horizontalScrollbar
+    {
+        get => _horizontalScrollbar;
+        set { Unlink(); _horizontalScrollbar = value; if (isActiveAndEnabled) Link(); }
+    }
+
+    /// <summary>Optional bar that shows and sets the vertical position; linked while the view is enabled.</summary>
+    public Scrollbar? verticalScrollbar
+    {
+        get => _verticalScrollbar;
+        set { Unlink(); _verticalScrollbar = value; if (isActiveAndEnabled) Link(); }
+    }
 
     /// <summary>Runs with <see cref="normalizedPosition"/> after a frame in which the content moved (drag, wheel,
     /// inertia, spring-back or code), after <c>LateUpdate</c>.</summary>
@@ -95,19 +108,29 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     protected virtual void OnEnable()
     {
         UiRuntime.Add(UiRuntime.scrollRects, this);
+        Link();
+        hasPrev = false;
+    }
+
+    private void Link()
+    {
         onHorizontalBar ??= v => SetNormalized(v, 0);
         onVerticalBar ??= v => SetNormalized(v, 1);
-        horizontalScrollbar?.onValueChanged.AddListener(onHorizontalBar);
-        verticalScrollbar?.onValueChanged.AddListener(onVerticalBar);
-        hasPrev = false;
+        _horizontalScrollbar?.onValueChanged.AddListener(onHorizontalBar);
+        _verticalScrollbar?.onValueChanged.AddListener(onVerticalBar);
+    }
+
+    private void Unlink()
+    {
+        if (onHorizontalBar != null) _horizontalScrollbar?.onValueChanged.RemoveListener(onHorizontalBar);
+        if (onVerticalBar != null) _verticalScrollbar?.onValueChanged.RemoveListener(onVerticalBar);
     }
 
     /// <summary>Stops any drag or motion and unlinks its bars (when disabled, deactivated or destroyed).</summary>
     protected virtual void OnDisable()
     {
         UiRuntime.scrollRects.Remove(this);
-        if (onHorizontalBar != null) horizontalScrollbar?.onValueChanged.RemoveListener(onHorizontalBar);
-        if (onVerticalBar != null) verticalScrollbar?.onValueChanged.RemoveListener(onVerticalBar);
+        Unlink();
         dragging = false;
         _velocity = Vector2.Zero;
     }
@@ -295,15 +318,15 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     private void UpdateBars(in Rect view, in Rect bounds)
     {
-        if (horizontalScrollbar != null)
+        if (_horizontalScrollbar != null)
         {
-            horizontalScrollbar.size = bounds.width > 0f ? Mathf.Clamp01(view.width / bounds.width) : 1f;
-            horizontalScrollbar.SetValueWithoutNotify(GetNormalized(0));
+            _horizontalScrollbar.size = bounds.width > 0f ? Mathf.Clamp01(view.width / bounds.width) : 1f;
+            _horizontalScrollbar.SetValueWithoutNotify(GetNormalized(0));
         }
-        if (verticalScrollbar != null)
+        if (_verticalScrollbar != null)
         {
-            verticalScrollbar.size = bounds.height > 0f ? Mathf.Clamp01(view.height / bounds.height) : 1f;
-            verticalScrollbar.SetValueWithoutNotify(GetNormalized(1));
+            _verticalScrollbar.size = bounds.height > 0f ? Mathf.Clamp01(view.height / bounds.height) : 1f;
+            _verticalScrollbar.SetValueWithoutNotify(GetNormalized(1));
         }
     }
 

@@ -58,7 +58,4 @@ internal static class RecordText
         foreach (var line in lines) sb.Append(line).Append('\n');
         return sb.ToString();
     }
-
-    /// <summary>The text without the line breaks at its end.</summary>
-    public static string TrimLineEnd(string text) => text.TrimEnd('\n', '\r');
 }

@@ -30,7 +30,7 @@ internal static class PuzzleScene
     public static readonly Vector2 FrameSize = new(330.67f, 311.33f);
 
     /// <summary>The areas kept for the parts around the board, relative to the board's centre.</summary>
-    public static readonly Vector2 TitlePosition = new(0, 262), TitleSize = new(320, 26);
+    public static readonly Vector2 TitlePosition = new(0, 262), TitleSize = new(240, 26);
     public static readonly Vector2 InfoBarPosition = new(0, 206), InfoBarSize = new(340, 80);
     public static readonly Vector2 ToolBarPosition = new(0, -182), ToolBarSize = new(340, 44);
     public static readonly Vector2 KeypadPosition = new(0, -240), KeypadSize = new(340, 60);

@@ -35,8 +35,8 @@ public static class SoundSettingsPanel
 
     // The window picture is 840 × 960 with a 24-unit shadow margin and the title ribbon in its top 130 units.
     private static readonly Vector2 WindowSize = new(840f, 960f);
-    private const float RowTop = 250f;
-    private const float RowStep = 200f;
+    private const float RowTop = 235f;
+    private const float RowStep = 215f;
     private const float SliderWidth = 600f;
 
     /// <summary>Creates the panel, hidden, as the last child of <paramref name="parent"/> (so it draws above the menu

@@ -63,7 +63,7 @@ public sealed class GridLayoutGroupTests
         // Three columns of 100 + 2 × 10 = 320 in 380 free: 30 each side; one row of 50 in 270: 110 above.
         Assert.Equal(new Vector2(-200 + 20 + 30 + 50, 150 - 30 - 110 - 25), CentreOf(cells[0]));
         Assert.Equal(new Vector2(-200 + 20 + 30 + 110 + 50, 150 - 30 - 110 - 25), CentreOf(cells[2]));
-        Assert.Equal(new Vector2(420, 55), grid.preferredSize);
+        Assert.Equal(new Vector2(20 + 320, 30 + 50), grid.preferredSize);
     }
 
     [Fact]
@@ -73,9 +73,9 @@ public sealed class GridLayoutGroupTests
         var (grid, _) = MakeGrid(0);
         RectTransform? added = null;
         var hooks = new GameObject("Hooks").AddComponent<Fixtures.Hooks>();
+        host.RunFrames(1);
         hooks.onUpdate = () => added ??= UiScene.Rect("Late", grid.transform, new Vector2(999, 999), Vector2.One);
         Vector2? drawnAt = null;
-        host.RunFrames(1);
         FrameLoop.Frame(1 / 60.0, () => drawnAt = CentreOf(added!));
         Assert.Equal(CellCentre(0, 0), drawnAt);
     }

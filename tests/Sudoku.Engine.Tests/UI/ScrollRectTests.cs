@@ -175,4 +175,38 @@ public sealed class ScrollRectTests
         host.RunFrames(1);
         Assert.Equal(new[] { 1f - 100f / 800f, 1f, 0f }, positions.Select(p => MathF.Round(p, 4)));
     }
+
+    [Fact]
+    public void A_linked_scrollbar_shows_the_position_and_dragging_its_handle_scrolls()
+    {
+        using var host = new HeadlessHost();
+        var scroll = MakeScrollView(ScrollRect.MovementType.Clamped, inertia: false);
+        var track = UiScene.Image("Scrollbar", scroll.transform.parent!, new Vector2(300, 0), new Vector2(40, 400));
+        var area = UiScene.Rect("Sliding Area", track.transform, Vector2.Zero, Vector2.Zero);
+        area.StretchToParent();
+        var handle = UiScene.Image("Handle", area, Vector2.Zero, Vector2.Zero).rectTransform!;
+        handle.sizeDelta = Vector2.Zero;
+        var bar = track.gameObject.AddComponent<Scrollbar>();
+        bar.direction = Scrollbar.Direction.BottomToTop;
+        bar.handleRect = handle;
+        scroll.verticalScrollbar = bar;
+        host.RunFrames(1);
+
+        Assert.Equal(1f / 3f, bar.size, 4);
+        Assert.Equal(1f, bar.value);
+        Assert.Equal(2f / 3f, handle.anchorMin.Y, 4);
+
+        // Grab the handle's centre (133 units up the track) and pull it 200 units down: the handle's start goes
+        // from 2/3 to 1/6 of the track, a quarter of the way up its free length.
+        var grab = UiScene.Px(300, 400f / 3f);
+        UiScene.Press(host, grab);
+        UiScene.MoveTo(host, grab, grab - new Vector2(0, 100), 4);
+        UiScene.Release(host);
+        Assert.Equal(0.25f, bar.value, 3);
+        Assert.Equal(600f, Y(scroll), 2);
+
+        scroll.content!.anchoredPosition = new Vector2(0, 800);
+        host.RunFrames(1);
+        Assert.Equal(0f, bar.value, 4);
+    }
 }

@@ -60,12 +60,13 @@ internal sealed class AudioHost : IDisposable
         AudioObjects.Build();
 
         var canvas = GameObject.CreateUI("Canvas", null);
-        canvas.AddComponent<Canvas>().referenceResolution = new Vector2(1080f, 1920f);
+        // The game's canvases are 360 × 640 units: the panel, laid out for 1080 × 1920, is scaled down to fit.
+        canvas.AddComponent<Canvas>().referenceResolution = new Vector2(360f, 640f);
         GameObject.CreateUI("Lobby", canvas.transform).AddComponent<Lobby_bgmAccess>();
         var open = GameObject.CreateUI("Open_Sound", canvas.transform);
         var openRect = (RectTransform)open.transform;
-        openRect.anchoredPosition = new Vector2(-420f, -820f);
-        openRect.sizeDelta = new Vector2(96f, 96f);
+        openRect.anchoredPosition = new Vector2(-140f, -270f);
+        openRect.sizeDelta = new Vector2(32f, 32f);
         open.AddComponent<Image>();
         OpenButton = open.AddComponent<Button>();
         Panel = SoundSettingsPanel.Build(canvas.transform);

@@ -29,6 +29,22 @@ public sealed class StageRecordsTests
     }
 
     [Fact]
+    public void MissingDataFolderIsCreatedAtTheFirstStart()
+    {
+        using var folder = new TempDataFolder();
+        string data = folder.Path + "/not/yet/there";
+        using var host = new Engine.Hosting.HeadlessHost(data);
+        Directory.Delete(folder.Path + "/not", true);
+        SceneManager.Register(RecordsHost.Scene, () => new GameObject("DataSaveFile").AddComponent<DataSaveFile>());
+
+        host.LoadScene(RecordsHost.Scene);
+
+        Assert.True(File.Exists(data + DataSaveFile.GameDataPlainFile));
+        Assert.True(File.Exists(data + DataSaveFile.SystemDataPlainFile));
+        Assert.Equal("1850", DataSaveFile.instance!.system_LoadData[2]);
+    }
+
+    [Fact]
     public void SavedClearSurvivesARestartAndOnlyTheEncryptedFileRemains()
     {
         using var folder = new TempDataFolder();

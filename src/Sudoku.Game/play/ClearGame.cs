@@ -1,0 +1,104 @@
+namespace Sudoku.Game;
+
+/// <summary>
+/// Runs the flow around a puzzle. When the puzzle scene opens it resets the store's per-game state; then, every
+/// frame, it shows the game-over window as soon as the mistake allowance is used up and returns to the lobby
+/// 3.5 seconds later, opens the result window 1.5 seconds after a clear (once), and toggles the pause window on the
+/// Escape key.
+/// </summary>
+public sealed class ClearGame : Behaviour
+{
+    /// <summary>Seconds the game-over window stays before the lobby comes back.</summary>
+    public const float GameoverSeconds = 3.5f;
+
+    /// <summary>Seconds between the clear and the result window.</summary>
+    public const float ResultSeconds = 1.5f;
+
+    /// <summary>The result window; given in the scene.</summary>
+    public GameObject? Result_Window;
+
+    /// <summary>The game-over window; given in the scene.</summary>
+    public GameObject? Gameover_Window;
+
+    /// <summary>The pause window; given in the scene.</summary>
+    public GameObject? Pause_Window;
+
+    /// <summary>Seconds since the game-over window appeared.</summary>
+    public float delay;
+
+    /// <summary>Seconds since the clear was noticed.</summary>
+    public float exitTimer;
+
+    /// <summary>The store's clear flag as of this frame.</summary>
+    public bool isClear;
+
+    /// <summary>The per-game reset: every puzzle starts from a score of 300000, the time at 0, no mistakes, no hints
+    /// and no focus, and with the timer free to run.</summary>
+    private void OnEnable()
+    {
+        var store = Sudoku_Data.instance;
+        if (store == null) return;
+        store.SetGameStartTimer(true);
+        store.SetComfirmedData(false, null, null);
+        store._noAnswerCount = 0;
+        store.SetUsingHintCount(0);
+        store.SetScore(Sudoku_Data.StartScore);
+        store.SetKeypadPanelNumber(null);
+        store.SetNoteOneClick(0);
+        store.SetCurrentFocusObject(null);
+        store.SetMemo(false);
+        store.SetGameover(false);
+        store.SetTimer(0, 0, 0f);
+        // Until puzzle preparation sets the mode's allowance nothing can end the game.
+        store.SetMaxMissCount(Sudoku_Data.MissCountNotSet);
+        // A puzzle left between its clear and its result window would otherwise pass its clear on to this one,
+        // which would then be "cleared" untouched, 1.5 seconds in, with a full score.
+        store.Set_AllClear(false);
+        store.Set_OnClearCheck(false);
+    }
+
+    private void Update()
+    {
+        var store = Sudoku_Data.instance;
+        if (store == null) return;
+        isClear = store.GetClearCheck();
+
+        if (store.GetGameoverCheck())
+        {
+            if (Gameover_Window != null && !Gameover_Window.activeSelf)
+            {
+                Gameover_Window.SetActive(true);
+                // Further wrong entries while the window shows must not count towards a second game over.
+                store.SetMaxMissCount(Sudoku_Data.MissCountNotSet);
+            }
+            delay += Time.deltaTime;
+            if (delay > GameoverSeconds)
+            {
+                store.SetGameover(false);
+                SceneManager.LoadScene(GameScenes.MainMenu);
+            }
+        }
+        else
+        {
+            delay = 0f;
+        }
+
+        if (isClear)
+        {
+            exitTimer += Time.deltaTime;
+            if (exitTimer > ResultSeconds)
+            {
+                if (Result_Window != null) Result_Window.SetActive(true);
+                store.Set_OnClearCheck(true);
+                // The store's next step lowers the clear flag, which sets the wait back to 0: the window opens once.
+                store.Set_AllClear(false);
+            }
+        }
+        else
+        {
+            exitTimer = 0f;
+        }
+
+        if (Input.GetKeyDown(KeyCode.Escape) && Pause_Window != null) Pause_Window.SetActive(!Pause_Window.activeSelf);
+    }
+}

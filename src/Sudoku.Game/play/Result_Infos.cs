@@ -1,0 +1,189 @@
+using System.Globalization;
+
+namespace Sudoku.Game;
+
+/// <summary>
+/// The result window of a cleared stage. When the window first opens it takes the finished game's figures from the
+/// store, turns the score into a reward of 0 to 3 stars, writes the stage's row into the shared stage records table
+/// (keeping the best reward the stage ever had), backs up and saves the records file, and shows stage, time, hints,
+/// wrong entries and score. The next-stage button is offered only where the mode has a next stage.
+/// </summary>
+public sealed class Result_Infos : Behaviour
+{
+    /// <summary>Logged once the stage's row has been saved.</summary>
+    public const string SavedLine = "마지막 구간 저장 완료";
+
+    /// <summary>Follows the score on the score line.</summary>
+    public const string ScoreSuffix = " 점";
+
+    /// <summary>Children of <see cref="_Result_Mark_Object"/>, each with its text as first child.</summary>
+    public const int TimeMark = 0, HintMark = 1, NoAnswerMark = 2, ScoreMark = 3;
+
+    /// <summary>Rewards by final score: more than this earns 3 stars (three hints, 3 × 3300, still do).</summary>
+    public const int ThreeStarsAbove = 290000;
+    public const int TwoStarsFrom = 200000;
+    public const int OneStarFrom = 100000;
+
+    /// <summary>The figures of one finished game.</summary>
+    public sealed class ResultData
+    {
+        /// <summary>The stage name, "&lt;Mode&gt;_Stage_&lt;n&gt;".</summary>
+        public string r_Stage_Name = "";
+
+        /// <summary>Minutes of the play time; the hours are not carried.</summary>
+        public int r_Minute;
+
+        /// <summary>Seconds of the play time, with fraction.</summary>
+        public float r_Seconds;
+
+        public int r_pushing_Hint;
+        public int r_pushing_MaxHint;
+        public int r_pushing_NoAnswer;
+        public int r_score;
+
+        /// <summary>Sets the seven figures in their order.</summary>
+        public void InfosData(string stage_name, int minute, float seconds, int pushHintCount, int pushMaxHintCount,
+            int pushNoAnswerCount, int score)
+        {
+            r_Stage_Name = stage_name;
+            r_Minute = minute;
+            r_Seconds = seconds;
+            r_pushing_Hint = pushHintCount;
+            r_pushing_MaxHint = pushMaxHintCount;
+            r_pushing_NoAnswer = pushNoAnswerCount;
+            r_score = score;
+        }
+    }
+
+    /// <summary>The stage records table: the shared table loaded at start, once the result has run.</summary>
+    public string[,] result_SaveData = new string[StageTable.Rows, StageTable.Columns];
+
+    /// <summary>This result.</summary>
+    public ResultData rd = new();
+
+    /// <summary>Carries the text of the stage name; given in the scene.</summary>
+    public GameObject? _Result_Stage_Object;
+
+    /// <summary>Four children, each with a text as first child: time, hints, wrong entries, score; given in the scene.</summary>
+    public GameObject? _Result_Mark_Object;
+
+    /// <summary>Three star children 0, 1, 2; given in the scene.</summary>
+    public GameObject? _Result_ClearStar;
+
+    /// <summary>Carries the stage's title in words ("쉬움 · 12단계"); given in the scene, may be empty.</summary>
+    public GameObject? _Result_Title_Object;
+
+    /// <summary>The next-stage button, shown only when the mode has a stage after this one; given in the scene.</summary>
+    public GameObject? nextStage_Button;
+
+    /// <summary>Shown in place of the next-stage button after a mode's last stage; given in the scene, may be empty.</summary>
+    public GameObject? lastStage_Note;
+
+    /// <summary>The reward of this result, 0 to 3.</summary>
+    public int reward_Flag;
+
+    private void Start()
+    {
+        var store = Sudoku_Data.instance;
+        if (store == null) return;
+        rd.InfosData(store.GetStage() ?? "", store.GetTimerMinute(), store.GetTimerSecond(), store.GetUsingHintCount(),
+            store.GetUsingMaxHintCount(), store.GetUsingNoAnswerCount(), store.GetScore());
+
+        reward_Flag = RewardFlagOf(rd.r_score);
+        ShowStars();
+
+        bool saved = SaveRow();
+        ShowFigures();
+
+        bool hasNext = Result_Button.HasNextStage(rd.r_Stage_Name);
+        if (nextStage_Button != null) nextStage_Button.SetActive(hasNext);
+        if (lastStage_Note != null) lastStage_Note.SetActive(!hasNext);
+
+        if (saved) Debug.Log(SavedLine);
+    }
+
+    /// <summary>The reward flag (stars) a final score earns.</summary>
+    public static int RewardFlagOf(int score)
+        => score > ThreeStarsAbove ? 3 : score >= TwoStarsFrom ? 2 : score >= OneStarFrom ? 1 : 0;
+
+    /// <summary>The row of stage <paramref name="number"/> of <paramref name="mode"/> in the stage records table:
+    /// Story from row 0, Easy from 60, Normal from 160, Hard from 260.</summary>
+    public static int StageRow(Sudoku_Setting.EGameMode mode, int number) => mode switch
+    {
+        Sudoku_Setting.EGameMode.STORY => number - 1,
+        Sudoku_Setting.EGameMode.EASY => number + 59,
+        Sudoku_Setting.EGameMode.NORMAL => number + 159,
+        Sudoku_Setting.EGameMode.HARD => number + 259,
+        _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "a mode with stages"),
+    };
+
+    /// <summary>Star 0 needs the third reward, star 1 the second, star 2 the first.</summary>
+    private void ShowStars()
+    {
+        if (_Result_ClearStar == null) return;
+        var stars = _Result_ClearStar.transform;
+        for (int i = 0; i < 3 && i < stars.childCount; i++) stars.GetChild(i).gameObject.SetActive(reward_Flag >= 3 - i);
+    }
+
+    /// <summary>Writes the stage's row into the shared table and saves the file; false when nothing was saved.</summary>
+    private bool SaveRow()
+    {
+        var records = DataSaveFile.instance;
+        if (records == null)
+        {
+            Debug.LogError("결과를 저장할 기록 파일이 없습니다.");
+            return false;
+        }
+        result_SaveData = records.game_LoadData;
+
+        // Only a stage of a map has a row; anything else would overwrite another stage's progress.
+        if (!GameBoot.TryParseStage(rd.r_Stage_Name, out var mode, out int number))
+        {
+            Debug.LogError($"'{rd.r_Stage_Name}' 스테이지의 결과는 기록할 수 없습니다.");
+            return false;
+        }
+        int row = StageRow(mode, number);
+        var parts = rd.r_Stage_Name.Split('_');
+
+        int best = int.TryParse(result_SaveData[row, 3], NumberStyles.Integer, CultureInfo.InvariantCulture, out int before)
+            ? Math.Max(reward_Flag, before) : reward_Flag;
+        result_SaveData[row, 0] = Integer(row + 1);
+        result_SaveData[row, 1] = parts[1];
+        result_SaveData[row, 2] = rd.r_Stage_Name;
+        result_SaveData[row, 3] = Integer(best);
+        result_SaveData[row, 4] = Integer(rd.r_pushing_Hint);
+        result_SaveData[row, 5] = Integer(rd.r_pushing_NoAnswer);
+        result_SaveData[row, 6] = "1";
+        result_SaveData[row, 7] = (rd.r_Seconds + 60 * rd.r_Minute).ToString(CultureInfo.InvariantCulture);
+        result_SaveData[row, 8] = Integer(rd.r_score);
+
+        Gamedata_DAO.instance.Gamedata_Stage_BackupCreate();
+        return records.Data_Save(result_SaveData);
+    }
+
+    private void ShowFigures()
+    {
+        SetText(_Result_Stage_Object, rd.r_Stage_Name);
+        SetText(_Result_Title_Object, StageTitle.Describe(rd.r_Stage_Name));
+        if (_Result_Mark_Object == null) return;
+        SetMark(TimeMark, string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", rd.r_Minute, (int)rd.r_Seconds));
+        SetMark(HintMark, Integer(rd.r_pushing_Hint) + " / " + Integer(rd.r_pushing_MaxHint));
+        SetMark(NoAnswerMark, Integer(rd.r_pushing_NoAnswer));
+        SetMark(ScoreMark, Integer(rd.r_score) + ScoreSuffix);
+    }
+
+    private void SetMark(int index, string value)
+    {
+        var marks = _Result_Mark_Object!.transform;
+        if (index >= marks.childCount || marks.GetChild(index).childCount == 0) return;
+        SetText(marks.GetChild(index).GetChild(0).gameObject, value);
+    }
+
+    private static void SetText(GameObject? go, string value)
+    {
+        var text = go != null ? go.GetComponent<Text>() : null;
+        if (text != null) text.text = value;
+    }
+
+    private static string Integer(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
