@@ -11,7 +11,8 @@ public static class EngineServices
     private static ConcurrentQueue<Action> mainThread = new();
     private static int pendingBackground;
 
-    /// <summary>Hooks the subsystems add to the frame (physics, animation, audio, layout); cleared on reset.</summary>
+    /// <summary>Hooks the subsystems add to the frame (physics, animation, audio, layout). They are installed once per
+    /// process and survive program resets; each subsystem guards against installing twice.</summary>
     internal static readonly List<Action> inputHooks = new();
     internal static readonly List<Action> fixedStepHooks = new();
     internal static readonly List<Action> afterCoroutineHooks = new();

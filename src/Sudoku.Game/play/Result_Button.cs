@@ -16,9 +16,9 @@ public sealed class Result_Button : Behaviour
     public void LoadScene(string name) => SceneManager.LoadScene(name);
 
     /// <summary>Goes on to the next stage of the same mode (Story_Stage_7 → Story_Stage_8) with fresh hint and
-    /// wrong-entry counts. <paramref name="name"/> is the puzzle scene bound on the button; the stage opens in its
-    /// mode's puzzle scene, which for a stage of the same mode is that one. After a mode's last stage nothing
-    /// happens (the window does not offer the button there).</summary>
+    /// wrong-entry counts. <paramref name="name"/> is the puzzle scene bound on the button, the one being played:
+    /// the next stage opens like a stage button opens it, in its mode's puzzle scene, which is that same scene.
+    /// After a mode's last stage nothing happens (the window does not offer the button there).</summary>
     public void NextScene(string name)
     {
         var store = Sudoku_Data.instance;
@@ -27,13 +27,11 @@ public sealed class Result_Button : Behaviour
         Debug.Log(CurrentStageLine + current);
         string? next = NextStageName(current);
         Debug.Log(NextStageLine + next);
-        if (next == null || !GameBoot.TryParseStage(next, out var mode, out _))
+        if (next == null || !GameBoot.TryParseStage(next, out _, out _))
         {
             Debug.LogWarning($"'{current}' 다음 스테이지가 없습니다.");
             return;
         }
-        if (name != GameBoot.PuzzleSceneFor(mode))
-            Debug.LogWarning($"'{next}' opens in {GameBoot.PuzzleSceneFor(mode)}, not in the bound scene '{name}'");
         store.SetUsingHintCount(0);
         store.SetNoAnswerPusingCount(0, true);
         GameBoot.OpenStage(next);
