@@ -27,6 +27,9 @@ public sealed class WindowHost : IDisposable
     private int appliedFrameRate;
     private long drawTicks;
 
+    /// <summary>Why the game stops when no window can be opened.</summary>
+    public const string NoDisplay = "창을 열 수 없습니다 (cannot open a window; run the game in a desktop session or under xvfb-run)";
+
     /// <summary>Raised after each frame is on screen, with its number (1 for the first) and the number of the game's
     /// frames shown so far (0 while <see cref="StartGate"/> still holds the game back).</summary>
     public event Action<int, int>? FrameShown;
@@ -69,10 +72,11 @@ public sealed class WindowHost : IDisposable
     {
         if (open) return;
         BeginFontLookup();
+        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException($"{NoDisplay}: {problem}");
         Rl.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(options.Width, options.Height, options.Title);
-        if (!Rl.IsWindowReady()) throw new InvalidOperationException("창을 열 수 없습니다 (cannot open a window: no display?)");
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException(NoDisplay);
         open = true;
         // Escape belongs to the game (pause and back), not to closing the window.
         Rl.SetExitKey(KeyboardKey.Null);

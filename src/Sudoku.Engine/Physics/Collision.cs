@@ -2,12 +2,11 @@ using System.Numerics;
 
 namespace Sudoku.Engine;
 
-/// <summary>One contact point of a collision: where, and the normal pointing from the other body towards this one.</summary>
-public readonly record struct ContactPoint(Vector3 point, Vector3 normal);
-
-/// <summary>What a collision callback receives: the other object, its collider and body, and the contacts.</summary>
+/// <summary>What a collision callback receives: the other object, its collider and body, and the contacts. Made by the
+/// physics step for each receiver, after the step.</summary>
 public sealed class Collision
 {
+    /// <summary>Describes a collision with <paramref name="collider"/> as one receiver sees it.</summary>
     public Collision(Collider collider, Rigidbody? rigidbody, ContactPoint[] contacts, Vector3 relativeVelocity)
     {
         this.collider = collider;
@@ -31,11 +30,13 @@ public sealed class Collision
     /// <summary>The contact points of this collision.</summary>
     public ContactPoint[] contacts { get; }
 
-    /// <summary>The first contact point.</summary>
+    /// <summary>The contact point at <paramref name="index"/> (0 is the first).</summary>
     public ContactPoint GetContact(int index) => contacts[index];
 
+    /// <summary>Number of contact points (none in an exit).</summary>
     public int contactCount => contacts.Length;
 
-    /// <summary>Velocity of the other body relative to this one.</summary>
+    /// <summary>Velocity of the other body relative to this one, as they moved just before the step that reported the
+    /// collision (the speed of impact for an enter).</summary>
     public Vector3 relativeVelocity { get; }
 }

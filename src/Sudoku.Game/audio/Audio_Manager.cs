@@ -90,16 +90,14 @@ public sealed class Audio_Manager : Behaviour
 
     /// <summary>Plays <paramref name="clip"/> on the channel <paramref name="type"/> at the volume stored for it.
     /// Music loops from <see cref="startBgmTime"/> and replaces whatever played before; an effect plays once,
-    /// overlapping other effects, unless the same clip is still sounding. The voice channel plays nothing.</summary>
+    /// overlapping other effects, unless the same clip is still sounding. The voice channel, and no clip, play
+    /// nothing.</summary>
     public void Play(AudioClip? clip, Define.Sound type)
     {
         if (type != Define.Sound.Sudoku_Bgm && type != Define.Sound.Sudoku_Effect) return;
         string[] settings = ReadSettings();
-        if (clip == null)
-        {
-            Debug.LogWarning($"Audio_Manager: no clip to play on {type}");
-            return;
-        }
+        // A build without its sound files has empty clip slots (their loading already said so): it plays on, silent.
+        if (clip == null) return;
         var source = _audioSources[(int)type];
         if (source == null)
         {

@@ -58,6 +58,8 @@ internal static class PuzzleScene
         var board = BuildBoard(root);
         var template = CellTemplate.Build(root);
         board.grid_Img = template;
+
+        PuzzleFlowObjects.Build(root);
     }
 
     private static Sudoku_Board BuildBoard(Transform root)

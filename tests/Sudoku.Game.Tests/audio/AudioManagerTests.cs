@@ -26,6 +26,20 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
+    public void WhileTheGameIsPausedByTimeScaleAnEffectIsFreeAgainAfterItsLengthInRealTime()
+    {
+        using var game = new AudioHost();
+        var click = game.Data.selected_Touch_Clip!;
+        Time.timeScale = 0f;
+
+        game.Audio.Play(click, Define.Sound.Sudoku_Effect);
+        game.Host.RunSeconds(click.length + 0.05);
+        game.Audio.Play(click, Define.Sound.Sudoku_Effect);
+
+        Assert.Equal(2, game.Sound.EffectsOf(click).Length);
+    }
+
+    [Fact]
     public void TwoDifferentEffectsInOneFrameBothSoundAtTheStoredEffectVolume()
     {
         using var game = new AudioHost();
