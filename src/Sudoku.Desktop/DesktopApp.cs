@@ -58,7 +58,7 @@ internal sealed class DesktopApp
                 Console.Error.WriteLine($"Sudoku: {e.Message}");
                 return 1;
             }
-            Debug.Log($"창 준비 (window ready) after {sinceStart.ElapsedMilliseconds} ms");
+            Debug.Log($"창 준비 (window ready) after {sinceStart.ElapsedMilliseconds} ms ({window.OpenTimes})");
 
             // The first scene downloads a pattern as soon as it wakes, so it is built only once the server listens;
             // until then the window shows empty frames (a first start seeds the catalogue, which takes a moment).

@@ -41,15 +41,19 @@ public sealed class WindowHost : IDisposable
     public string ResourceSummary =>
         $"{atlas?.GlyphCount ?? 0} glyphs, {scene?.TextureSummary ?? "no textures"}, managed heap {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0.0} MB";
 
+    /// <summary>How long opening the window, the sound device and the font took (for the log).</summary>
+    public string OpenTimes { get; private set; } = "";
+
     /// <summary>How long the last frame took to run and, of that, to draw, in milliseconds (for the log).</summary>
     public (double frame, double draw) LastFrameTimes { get; private set; }
 
     /// <summary>Frames shown since the game started (see <see cref="StartGate"/>).</summary>
     public int GameFramesShown { get; private set; }
 
-    /// <summary>Asked before each frame until it answers true: whether the game can start now (its first scene
-    /// loaded). Until then the window shows empty frames, so it appears at once even when the game still waits
-    /// for something; the screenshot frames of the options count from the game's start. Null starts at once.</summary>
+    /// <summary>Asked before each frame from the second on, until it answers true: whether the game can start now
+    /// (its first scene loaded). The first frame, and any before the game starts, show the empty window, so it
+    /// appears at once even while the game still waits for something; the screenshot frames of the options count
+    /// from the game's start. Null starts with the second frame.</summary>
     public Func<bool>? StartGate { get; set; }
 
     public WindowHost(WindowOptions options)
@@ -75,8 +79,10 @@ public sealed class WindowHost : IDisposable
         if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException($"{NoDisplay}: {problem}");
         Rl.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        long t0 = Stopwatch.GetTimestamp();
         Rl.InitWindow(options.Width, options.Height, options.Title);
         if (!Rl.IsWindowReady()) throw new InvalidOperationException(NoDisplay);
+        long t1 = Stopwatch.GetTimestamp();
         open = true;
         // Escape belongs to the game (pause and back), not to closing the window.
         Rl.SetExitKey(KeyboardKey.Null);
@@ -93,11 +99,15 @@ public sealed class WindowHost : IDisposable
             audio.Open();
         }
 
+        long t2 = Stopwatch.GetTimestamp();
         var choice = fontLookup!.GetAwaiter().GetResult();
+        long t3 = Stopwatch.GetTimestamp();
         LogFont(choice);
         atlas = new FontAtlas(choice?.Data);
         notice = choice == null ? new FontNotice() : null;
         scene = new SceneRenderer(painter, atlas);
+        OpenTimes = $"window {Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds:0} ms, sound {Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds:0} ms, "
+            + $"font wait {Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds:0} ms";
     }
 
     /// <summary>Runs frames until the window is closed, the game quits or the screenshot of the options is saved.
@@ -111,7 +121,8 @@ public sealed class WindowHost : IDisposable
         bool started = false;
         while (!Rl.WindowShouldClose() && !Application.isQuitting)
         {
-            if (!started) started = StartGate?.Invoke() ?? true;
+            // The first frame always goes out empty, so the window shows at once; the game starts from the next.
+            if (!started && FramesShown > 0) started = StartGate?.Invoke() ?? true;
             Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
             InputPump.Pump();
             HostKeys();

@@ -79,8 +79,8 @@ internal sealed class AudioHost : IDisposable
     /// <summary>Builds the lobby again, as coming back to the first scene does.</summary>
     public void ReloadScene() => Host.LoadScene(Scene);
 
-    /// <summary>Presses and releases the pointer over the middle of <paramref name="target"/>.</summary>
-    public void Click(GameObject target) => Host.ClickAt(RectTransformUtility.ScreenCenter((RectTransform)target.transform));
+    /// <summary>Clicks <paramref name="target"/> as a player would (it must be the topmost thing under the pointer).</summary>
+    public void Click(GameObject target) => Host.Click(target);
 
     /// <summary>Stores the settings line with these volumes and fixed other values.</summary>
     public void StoreVolumes(float bgm, float se) => Records.SystemData_Save(bgm, se, 1850, 3200, 3200, 3200, 0, 0, 0, 0);

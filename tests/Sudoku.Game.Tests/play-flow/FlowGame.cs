@@ -1,0 +1,130 @@
+using System.Globalization;
+using Sudoku.Engine.Hosting;
+
+namespace Sudoku.Game.Tests;
+
+/// <summary>
+/// A fresh program started in the real "MainMenu" (store, mode holder, sound, record files) on a data folder that
+/// may outlive it, with a frame time that is exact in binary (1/64 s), so waits of 1.5, 2 and 3.5 seconds end on
+/// known frames. Stages are opened the way their buttons open them, on a fixed pattern fed through the download's
+/// own setter; a clear is reached by writing the solution into the cells and raising the store's all-correct flag,
+/// as the board test does after the last right digit.
+/// </summary>
+internal sealed class FlowGame : IDisposable
+{
+    public const double Frame = 1.0 / 64.0;
+
+    public FlowGame(string? dataPath = null, double frameTime = Frame)
+    {
+        Host = new HeadlessHost(dataPath) { FrameTime = frameTime };
+        ServerConn.BaseAddress = TestGame.NoServer;
+        GameScenes.RegisterAll();
+        Host.LoadScene(GameScenes.MainMenu);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Sudoku_Data Store => Sudoku_Data.instance ?? throw new InvalidOperationException("no store");
+
+    public DataSaveFile Records => DataSaveFile.instance ?? throw new InvalidOperationException("no record files owner");
+
+    public string ActiveScene => SceneManager.GetActiveScene().name;
+
+    public ClearGame Flow => Find(PuzzleFlowObjects.ClearGameName).GetComponent<ClearGame>()!;
+
+    public GameTimer Timer => Find(PuzzleFlowObjects.TimerName).GetComponent<GameTimer>()!;
+
+    public Oper_Button PauseButton => Find(PuzzleFlowObjects.PauseName).GetComponent<Oper_Button>()!;
+
+    public GameObject ResultWindow => Flow.Result_Window!;
+
+    public GameObject GameoverWindow => Flow.Gameover_Window!;
+
+    public GameObject PauseWindow => Flow.Pause_Window!;
+
+    public Result_Infos Result => ResultWindow.GetComponent<Result_Infos>()!;
+
+    public Sudoku_Board Board => Find(PuzzleScene.BoardName).GetComponent<Sudoku_Board>()!;
+
+    public static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"no active '{name}'");
+
+    /// <summary>The object named <paramref name="name"/> under <paramref name="root"/> (active or not).</summary>
+    public static GameObject Child(GameObject root, string name)
+        => root.GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.gameObject.name == name)?.gameObject
+           ?? throw new InvalidOperationException($"no '{name}' under '{root.name}'");
+
+    /// <summary>Opens <paramref name="stageName"/> as its stage button would and runs until the board shows the puzzle.</summary>
+    public void OpenStage(string stageName)
+    {
+        var download = GameObject.FindWithTag(Sudoku_Data.Tag)!.GetComponent<ServerConn>()!;
+        download.SetCallFromDataSudoku(TestGame.Pattern);
+        Assert.True(GameBoot.OpenStage(stageName));
+        Host.RunFrames(1);
+        WaitForBoard();
+    }
+
+    /// <summary>Runs until the board of the puzzle scene just loaded has given its 81 cells their data.</summary>
+    public void WaitForBoard() => Host.RunUntil("the board is filled", () => Board.indexCounting == 81, 20);
+
+    public GameObject Cell(int row, int column) => Board.transform.GetChild(Sudoku_Board.ContainerChild).GetChild(row * 9 + column).gameObject;
+
+    public static Text DigitText(GameObject cell) => cell.transform.GetChild(GridImage.DigitTextChild).gameObject.GetComponent<Text>()!;
+
+    /// <summary>Enters a wrong digit into the first open cell through the cell's own wrong-entry path: counted at
+    /// once, wiped 1.3 seconds later.</summary>
+    public void EnterWrongDigit()
+    {
+        var solution = Store.GetCompletBoard()!;
+        var working = Store.GetAnswerBoard()!;
+        for (int i = 0; i < 81; i++)
+        {
+            int r = i / 9, c = i % 9;
+            if (working[r, c] != 0) continue;
+            var cell = Cell(r, c);
+            DigitText(cell).text = (solution[r, c] % 9 + 1).ToString(CultureInfo.InvariantCulture);
+            cell.GetComponent<GridImage>()!.NoAnswer(cell, true);
+            return;
+        }
+        throw new InvalidOperationException("no open cell left");
+    }
+
+    /// <summary>Writes every solution digit into its cell and the working grid and raises the all-correct flag.</summary>
+    public void SolveBoard()
+    {
+        var solution = Store.GetCompletBoard()!;
+        for (int r = 0; r < 9; r++)
+            for (int c = 0; c < 9; c++)
+            {
+                DigitText(Cell(r, c)).text = solution[r, c].ToString(CultureInfo.InvariantCulture);
+                Store.SetAnswerBoard(r, c, solution[r, c]);
+            }
+        Store.Set_AllClear(true);
+    }
+
+    /// <summary>Ends the open stage with these figures and runs until the result has been shown and saved.</summary>
+    public void ClearWith(int score, int hints = 0, int maxHints = 3, int wrong = 0)
+    {
+        Store.SetMaxHintCount(maxHints);
+        Store.SetUsingHintCount(hints);
+        Store._noAnswerCount = wrong;
+        Store.SetScore(score);
+        SolveBoard();
+        Host.RunUntil("the result window opens", () => ResultWindow.activeSelf, 200);
+        Host.RunFrames(1);
+    }
+
+    /// <summary>Row <paramref name="row"/> of the shared stage records table.</summary>
+    public string[] Row(int row) => Enumerable.Range(0, StageTable.Columns).Select(c => Records.game_LoadData[row, c]).ToArray();
+
+    /// <summary>The text of figure row <paramref name="index"/> of the result window.</summary>
+    public string Mark(int index) => Result._Result_Mark_Object!.transform.GetChild(index).GetChild(0).gameObject.GetComponent<Text>()!.text;
+
+    /// <summary>Which of the three result stars show, "111" for all.</summary>
+    public string Stars()
+    {
+        var stars = Result._Result_ClearStar!.transform;
+        return string.Concat(Enumerable.Range(0, 3).Select(i => stars.GetChild(i).gameObject.activeSelf ? '1' : '0'));
+    }
+
+    public void Dispose() => Host.Dispose();
+}
