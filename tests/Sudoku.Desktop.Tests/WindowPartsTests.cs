@@ -43,7 +43,27 @@ public class WindowPartsTests
     [InlineData(100, 480, 100, 480)]
     public void Window_points_turn_into_runtime_points_with_y_up(float x, float y, float rx, float ry)
     {
-        Assert.Equal(new Vector2(rx, ry), InputPump.ToRuntime(new Vector2(x, y), 960));
+        Assert.Equal(new Vector2(rx, ry), InputCollector.ToRuntime(new Vector2(x, y), 960));
+    }
+
+    [Fact]
+    public void A_press_and_its_release_within_one_frame_reach_the_game_one_frame_apart()
+    {
+        var heldOver = new List<(string id, bool down)>();
+        var fed = new List<string>();
+        void Frame(params (string, bool)[] events) =>
+            InputCollector.Feed(heldOver, events.ToList(), (id, down) => fed.Add(id + (down ? " down" : " up")));
+
+        Frame(("left", true), ("left", false), ("right", true));
+        Assert.Equal(["left down"], fed);
+        fed.Clear();
+        Frame(("x", false));
+        Assert.Equal(["left up", "right down", "x up"], fed);   // kept in the order they happened
+        fed.Clear();
+        Frame(("left", true));
+        Frame(("left", false));
+        Assert.Equal(["left down", "left up"], fed);
+        Assert.Empty(heldOver);
     }
 
     [Fact]

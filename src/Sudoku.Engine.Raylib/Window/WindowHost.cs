@@ -17,6 +17,7 @@ public sealed class WindowHost : IDisposable
 {
     private readonly WindowOptions options;
     private readonly Painter painter = new();
+    private readonly InputCollector inputs = new();
     private Task<FontChoice?>? fontLookup;
     private FontLocator? locator;
     private FontAtlas? atlas;
@@ -87,6 +88,8 @@ public sealed class WindowHost : IDisposable
         // Escape belongs to the game (pause and back), not to closing the window.
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(180, 320);
+        // The host paces frames itself (see WaitForNextFrame), so Raylib must not sleep at the end of a frame.
+        Rl.SetTargetFPS(0);
         ApplyFrameRate();
         Application.urlOpener = UrlOpener.Open;
         Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
@@ -117,6 +120,7 @@ public sealed class WindowHost : IDisposable
         Open();
         var clock = Stopwatch.StartNew();
         double last = 0;
+        long nextFrameAt = Stopwatch.GetTimestamp();
         int exitCode = 0;
         bool started = false;
         while (!Rl.WindowShouldClose() && !Application.isQuitting)
@@ -124,8 +128,8 @@ public sealed class WindowHost : IDisposable
             // The first frame always goes out empty, so the window shows at once; the game starts from the next.
             if (!started && FramesShown > 0) started = StartGate?.Invoke() ?? true;
             Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
-            InputPump.Pump();
             HostKeys();
+            inputs.Flush();
             ApplyFullScreen();
             ApplyFrameRate();
 
@@ -157,8 +161,30 @@ public sealed class WindowHost : IDisposable
             FramesShown++;
             FrameShown?.Invoke(FramesShown, GameFramesShown);
             if (finalFrame) break;
+            WaitForNextFrame(ref nextFrameAt);
         }
         return exitCode;
+    }
+
+    // Paces the frames at the target rate and, while waiting, polls the devices about every millisecond so that
+    // quick clicks and key taps between two frames are not lost.
+    private void WaitForNextFrame(ref long nextFrameAt)
+    {
+        inputs.Collect();
+        long period = (long)(Stopwatch.Frequency / (double)appliedFrameRate);
+        long now = Stopwatch.GetTimestamp();
+        nextFrameAt += period;
+        // After a long frame (a scene load) start afresh instead of rushing frames to catch up.
+        if (nextFrameAt < now - period) nextFrameAt = now;
+        while (!Rl.WindowShouldClose())
+        {
+            long left = nextFrameAt - Stopwatch.GetTimestamp();
+            if (left <= 0) break;
+            if (left > Stopwatch.Frequency / 700) Thread.Sleep(1);
+            else Thread.Yield();
+            Rl.PollInputEvents();
+            inputs.Collect();
+        }
     }
 
     private void Draw()
@@ -178,8 +204,8 @@ public sealed class WindowHost : IDisposable
 
     private void HostKeys()
     {
-        if (Rl.IsKeyPressed(KeyboardKey.F11)) Screen.fullScreen = !Screen.fullScreen;
-        if (Rl.IsKeyPressed(KeyboardKey.F12)) screenshotRequested = true;
+        if (inputs.WasPressed(KeyCode.F11)) Screen.fullScreen = !Screen.fullScreen;
+        if (inputs.WasPressed(KeyCode.F12)) screenshotRequested = true;
     }
 
     private void ApplyFullScreen()
@@ -191,13 +217,8 @@ public sealed class WindowHost : IDisposable
         Debug.Log(fullScreen ? "전체 화면 (full screen)" : "창 모드 (windowed)");
     }
 
-    private void ApplyFrameRate()
-    {
-        int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
-        if (wanted == appliedFrameRate) return;
-        appliedFrameRate = wanted;
-        Rl.SetTargetFPS(wanted);
-    }
+    // The game's frame rate, or 60 when it asks for the default (-1).
+    private void ApplyFrameRate() => appliedFrameRate = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
 
     private void LogFont(FontChoice? choice)
     {

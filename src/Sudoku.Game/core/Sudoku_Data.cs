@@ -209,6 +209,8 @@ public sealed partial class Sudoku_Data : Behaviour
     private void Start()
     {
         Application.targetFrameRate = 60;
+        Audio_Manager.audio_Instance?.Clear();
+        Audio_Manager.audio_Instance?.Play(main_Bgm_Clip, Define.Sound.Sudoku_Bgm);
     }
 
     private void Update()

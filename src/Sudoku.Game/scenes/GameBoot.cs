@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Sudoku.Game;
 
 /// <summary>
-/// Opens a stage the way its stage button does: the stage name goes to the store, the mode to the mode holder, and
-/// the stage's puzzle scene is loaded (at the start of the next frame). The desktop's "--stage NAME" option calls it
+/// Opens a stage the way its stage button does: the stage name goes to the store, the puzzle music starts, the mode
+/// goes to the mode holder, and the stage's puzzle scene is loaded (at the start of the next frame). The desktop's "--stage NAME" option calls it
 /// once the first scene has started, so the store and the mode holder exist.
 /// </summary>
 public static class GameBoot
@@ -27,9 +27,28 @@ public static class GameBoot
             return false;
         }
         store.Set_InputStageName(stageName);
+        var audio = Audio_Manager.audio_Instance;
+        if (audio != null)
+        {
+            audio.Clear();
+            audio.Play(store.Get_IngameBGMAudio(), Define.Sound.Sudoku_Bgm);
+        }
         setting.SetGameMode(mode);
         SceneManager.LoadScene(PuzzleSceneFor(mode));
         return true;
+    }
+
+    /// <summary>True once the pattern download holds a pattern text. A puzzle reads the text once, when it starts: a
+    /// stage opened at start-up before the first download has finished gets an empty board (and goes back to the menu
+    /// with the error flag after the preparation's watchdog), so open such a stage only when this is true.</summary>
+    public static bool IsPatternReady
+    {
+        get
+        {
+            var data = GameObject.FindWithTag(Sudoku_Data.Tag);
+            var download = data != null ? data.GetComponent<ServerConn>() : null;
+            return download != null && !string.IsNullOrEmpty(download.GetCallFromDataSudoku());
+        }
     }
 
     /// <summary>The puzzle scene that plays stages of <paramref name="mode"/>.</summary>

@@ -19,9 +19,6 @@ internal static class MainMenuScene
 
     public static void Build()
     {
-        PersistentObjects.Build();
-        AudioObjects.Build();
-
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         cameraObject.transform.localPosition = new Vector3(0, 0, -5);
         var camera = cameraObject.AddComponent<Camera>();
@@ -47,6 +44,10 @@ internal static class MainMenuScene
         var label = SceneUi.Fill("Label", start.transform);
         SceneUi.AddText(label, StartLabel, 17, new Color(0.22f, 0.17f, 0.42f, 1f), TextAnchor.MiddleCenter, FontStyle.Bold);
 
+        // The record files owner must start before the store: the store's start plays the menu music, which reads
+        // the volumes from the settings file that the record files owner creates on a first run.
         RecordsObjects.Build(root);
+        PersistentObjects.Build();
+        AudioObjects.Build();
     }
 }

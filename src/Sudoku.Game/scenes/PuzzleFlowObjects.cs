@@ -137,6 +137,7 @@ internal static class PuzzleFlowObjects
 
         var home = FlowWindows.LabelButton(PauseHomeName, panel, new Vector2(62, -72), new Vector2(112, 38), FlowArt.ButtonPink, "홈으로");
         BindHome(home, home.gameObject.AddComponent<Oper_Button>());
+        window.SetActive(false);
         return window;
     }
 

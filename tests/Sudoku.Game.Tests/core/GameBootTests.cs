@@ -21,6 +21,10 @@ public sealed class GameBootTests
         Assert.Equal(mode, game.Setting._GameMode);
         Assert.Equal(stage, game.Store.GetStage());
         Assert.Equal(title, GameObject.Find("Stage_Title")!.GetComponent<Text>()!.text);
+        var music = Audio_Manager.audio_Instance!._audioSources[(int)Define.Sound.Sudoku_Bgm]!;
+        Assert.Same(game.Store.Get_IngameBGMAudio(), music.clip);
+        Assert.Equal(ClipNames.IngameBgm, music.clip!.name);
+        Assert.True(music.isPlaying);
     }
 
     [Theory]

@@ -29,11 +29,14 @@ public sealed class ServerConnTests : IAsyncLifetime
         await using var server = await StartServer(2);
         using var game = new TestGame(baseAddress: server.BaseAddress.ToString());
         string expected = server.Catalogue.Grids[1].ToPatternText();
+        // A request completes at the start of a later frame, never in the one that sent it.
+        Assert.False(GameBoot.IsPatternReady);
 
         for (int i = 0; i < 4; i++)
         {
             game.RunUntilSettled("a pattern", () => game.Download.GetCallFromDataSudoku() != null);
             Assert.Equal(expected, game.Download.GetCallFromDataSudoku());
+            Assert.True(GameBoot.IsPatternReady);
             Assert.False(game.Download.enabled);
             game.Download.SetCallFromDataSudoku(null);
             game.Download.enabled = true;

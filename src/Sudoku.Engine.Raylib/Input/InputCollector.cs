@@ -1,0 +1,95 @@
+using System.Numerics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Sudoku.Engine.Raylib.Input;
+
+/// <summary>
+/// Gathers what the devices did between two frames and hands it to the runtime's <see cref="Sudoku.Engine.Input"/>
+/// at the start of the next frame: keys that went down or up, the pointer (converted to the runtime's origin at the
+/// lower-left corner), the buttons and the wheel. Raylib only keeps the state of its latest poll, so a click that
+/// starts and ends between two frames would be lost; the window host therefore polls about every millisecond while
+/// it waits for the next frame and calls <see cref="Collect"/> after each poll. A press and its release seen in the
+/// same frame reach the runtime one frame apart, so the game always sees the press. The left button doubles as the
+/// touch, so dragging with it scrolls the way a finger does.
+/// </summary>
+internal sealed class InputCollector
+{
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    private readonly Dictionary<int, KeyCode> byRaylibKey = KeyMap.Keys.ToDictionary(k => (int)k.key, k => k.code);
+    private readonly List<(KeyCode key, bool down)> keyEvents = new();
+    private readonly List<(int button, bool down)> buttonEvents = new();
+    private readonly List<(KeyCode key, bool down)> heldOverKeys = new();
+    private readonly List<(int button, bool down)> heldOverButtons = new();
+    private readonly HashSet<KeyCode> pressedSinceFlush = new();
+    private Vector2 pointer;
+    private float wheel;
+
+    /// <summary>Reads the state of Raylib's latest poll; call after every poll (frame end included).</summary>
+    public void Collect()
+    {
+        int key;
+        var pressedNow = new List<KeyCode>(2);
+        while ((key = Rl.GetKeyPressed()) != 0)
+        {
+            if (!byRaylibKey.TryGetValue(key, out var code)) continue;
+            keyEvents.Add((code, true));
+            pressedNow.Add(code);
+            pressedSinceFlush.Add(code);
+        }
+        foreach (var (code, rk) in KeyMap.Keys)
+        {
+            // A release, or a tap whose press and release came in the same poll.
+            if (Rl.IsKeyReleased(rk) || (pressedNow.Contains(code) && !Rl.IsKeyDown(rk))) keyEvents.Add((code, false));
+        }
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            if (Rl.IsMouseButtonPressed(Buttons[i])) buttonEvents.Add((i, true));
+            if (Rl.IsMouseButtonReleased(Buttons[i])) buttonEvents.Add((i, false));
+        }
+        wheel += Rl.GetMouseWheelMove();
+        pointer = ToRuntime(Rl.GetMousePosition(), Rl.GetScreenHeight());
+    }
+
+    /// <summary>Feeds what was collected since the last frame to the runtime; call at the start of a frame.</summary>
+    public void Flush()
+    {
+        Sudoku.Engine.Input.FeedPointer(pointer);
+        Feed(heldOverKeys, keyEvents, (k, down) => { if (down) Sudoku.Engine.Input.FeedKeyDown(k); else Sudoku.Engine.Input.FeedKeyUp(k); });
+        Feed(heldOverButtons, buttonEvents, Sudoku.Engine.Input.FeedMouseButton);
+        if (wheel != 0) Sudoku.Engine.Input.FeedScroll(wheel);
+        wheel = 0;
+        pressedSinceFlush.Clear();
+    }
+
+    /// <summary>Whether <paramref name="key"/> went down since the last <see cref="Flush"/> (for the host's own keys).</summary>
+    public bool WasPressed(KeyCode key) => pressedSinceFlush.Contains(key);
+
+    /// <summary>A window point (origin top-left, y down) as the runtime sees it (origin lower-left, y up).</summary>
+    public static Vector2 ToRuntime(Vector2 window, int windowHeight) => new(window.X, windowHeight - window.Y);
+
+    /// <summary>Passes on the events of one frame in order: those held over from the last frame first, then new
+    /// ones until a key or button would go down and up within the frame; the rest waits for the next frame.</summary>
+    internal static void Feed<T>(List<(T id, bool down)> heldOver, List<(T id, bool down)> events, Action<T, bool> feed)
+        where T : notnull
+    {
+        var pending = new List<(T id, bool down)>(heldOver.Count + events.Count);
+        pending.AddRange(heldOver);
+        pending.AddRange(events);
+        heldOver.Clear();
+        events.Clear();
+        var wentDown = new HashSet<T>();
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var (id, down) = pending[i];
+            if (!down && wentDown.Contains(id))
+            {
+                heldOver.AddRange(pending.Skip(i));
+                return;
+            }
+            if (down) wentDown.Add(id);
+            feed(id, down);
+        }
+    }
+}
