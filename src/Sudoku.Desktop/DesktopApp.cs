@@ -29,7 +29,16 @@ internal sealed class DesktopApp
     /// <summary>Runs the game and returns the process exit code.</summary>
     public int Run()
     {
-        string data = PrepareDataFolder();
+        string data;
+        try
+        {
+            data = PrepareDataFolder();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Sudoku: 데이터 폴더를 만들 수 없습니다 (cannot create the data folder): {e.Message}");
+            return 1;
+        }
         Debug.toConsole = options.Verbose;
         Debug.SetLogFile(Path.Combine(data, "log.txt"));
         Debug.Log($"스도쿠 {Version} 시작 (start): data folder {data}");
@@ -70,7 +79,18 @@ internal sealed class DesktopApp
                 return true;
             };
             window.FrameShown += (frame, gameFrame) => AfterFrame(window, frame, gameFrame);
-            int code = window.Run();
+            int code;
+            try
+            {
+                code = window.Run();
+            }
+            catch (Exception e)
+            {
+                // Whatever stops the game, the log in the data folder says what it was.
+                Debug.LogException(e);
+                Console.Error.WriteLine($"Sudoku: {e.Message} (see {Path.Combine(data, "log.txt")})");
+                code = 1;
+            }
             Debug.Log($"종료 (exit) after {window.FramesShown} frames, code {code}");
             return code;
         }

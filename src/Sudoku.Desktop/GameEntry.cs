@@ -12,7 +12,7 @@ internal static class GameEntry
     public static void SetPatternServer(Uri baseAddress)
     {
         ServerConn.BaseAddress = baseAddress.AbsoluteUri;
-        Sudoku.Engine.Debug.Log($"pattern server: {ServerConn.BaseAddress}");
+        Sudoku.Engine.Debug.Log($"patterns come from {ServerConn.BaseAddress}");
     }
 
     /// <summary>Registers the game's scene builders.</summary>

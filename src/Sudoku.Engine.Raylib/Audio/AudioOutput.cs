@@ -47,6 +47,9 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
         Mixer = new Mixer(Rate);
         active = Mixer;
         Rl.SetAudioStreamCallback(stream, &Fill);
+        // Raylib pans a centred stream with equal power, 3 dB down on each side; the mix is already what should
+        // sound, so that loss is given back.
+        Rl.SetAudioStreamVolume(stream, MathF.Sqrt(2f));
         Rl.PlayAudioStream(stream);
         ready = true;
         AudioSystem.output = this;

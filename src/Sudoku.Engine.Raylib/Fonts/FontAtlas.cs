@@ -39,7 +39,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>Whether the atlas draws from a real font file (false: Raylib's built-in font).</summary>
     public bool HasFont => fontData != null;
 
-    /// <summary>Glyph textures currently held (for the log).</summary>
+    /// <summary>Characters the atlas rasterizes at each size (for the log).</summary>
     public int GlyphCount => codepoints.Count;
 
     /// <summary>Announces a text of the coming frame at <paramref name="pixelSize"/>.</summary>
@@ -70,18 +70,23 @@ internal sealed unsafe class FontAtlas : IDisposable
         wanted.Clear();
     }
 
-    /// <summary>The glyphs to draw a text of <paramref name="pixelSize"/> with, and the scale from their size.</summary>
+    /// <summary>The glyphs to draw a text of <paramref name="pixelSize"/> with, and the scale from their size. A size
+    /// that was not announced is made now; one whose characters grew keeps its glyphs until the next
+    /// <see cref="Refresh"/>, since the frame being drawn may still use its texture.</summary>
     public (Font font, float scale, IReadOnlyDictionary<int, int> index) For(float pixelSize)
     {
         int size = SizeFor(pixelSize);
         if (!bySize.TryGetValue(size, out var e))
         {
-            wanted.Add(size);
-            Refresh();
-            e = bySize[size];
+            var font = Load(size);
+            e = new Entry { Font = font, Version = version, Index = BuildIndex(font) };
+            bySize[size] = e;
         }
         return (e.Font, pixelSize / e.Font.BaseSize, e.Index);
     }
+
+    /// <summary>Changes whenever glyphs are added, so laid-out text measured before can be measured again.</summary>
+    public int Version => version;
 
     /// <summary>Advance of <paramref name="codepoint"/> at <paramref name="pixelSize"/>, in pixels.</summary>
     public float Advance(int codepoint, float pixelSize)

@@ -23,6 +23,8 @@ internal sealed class FontNotice
     /// <summary>Seconds the notice stays before it fades out.</summary>
     public const float ShowSeconds = 12f;
 
+    private TextPainter? text;
+
     private static readonly Dictionary<char, string[]> Pixels = new()
     {
         ['한'] =
@@ -97,6 +99,11 @@ internal sealed class FontNotice
         ],
     };
 
+    private const float TextSize = 20f;
+
+    /// <summary>Announces the notice's text to the atlas before the frame draws.</summary>
+    public void Prepare(FontAtlas atlas) => atlas.Require(English, TextSize);
+
     /// <summary>Draws the notice for a window <paramref name="width"/> pixels wide, <paramref name="seconds"/> after start.</summary>
     public void Draw(Painter painter, FontAtlas atlas, int width, float seconds)
     {
@@ -118,8 +125,7 @@ internal sealed class FontNotice
             }
             x += (ch == ' ' ? 6 : 14) * cell;
         }
-        float size = 20f;
-        var text = new TextPainter(painter, atlas);
-        text.Draw(English, new Vector2(width - x - 8, barHeight), Matrix3x2.CreateTranslation(x + 8, 0), size, 1f, false, false, 0, 1, false, ink);
+        (text ??= new TextPainter(painter, atlas)).Draw(English, new Vector2(width - x - 8, barHeight),
+            Matrix3x2.CreateTranslation(x + 8, 0), TextSize, 1f, false, false, 0, 1, false, ink);
     }
 }

@@ -4,11 +4,22 @@ using Sudoku.Engine.Raylib.Fonts;
 
 namespace Sudoku.Engine.Raylib.Rendering;
 
-/// <summary>Draws laid-out text glyph by glyph as textured quads, so texts rotate and clip like images.</summary>
+/// <summary>
+/// Draws laid-out text glyph by glyph as textured quads, so texts rotate and clip like images. Layouts are kept
+/// from frame to frame (a board shows hundreds of unchanged labels), and measured again only when the text, its
+/// box or the font's glyphs change.
+/// </summary>
 internal sealed unsafe class TextPainter
 {
+    private const int MaxCachedLayouts = 4096;
+
     private readonly Painter painter;
     private readonly FontAtlas atlas;
+    private readonly Dictionary<LayoutKey, List<TextLine>> layouts = new();
+    private int layoutsVersion = -1;
+
+    private readonly record struct LayoutKey(string Text, float Width, float Height, float PixelSize, float LineHeight,
+        bool Wrap, bool Truncate, int Horizontal, int Vertical);
 
     public TextPainter(Painter painter, FontAtlas atlas)
     {
@@ -24,9 +35,24 @@ internal sealed unsafe class TextPainter
     {
         if (string.IsNullOrEmpty(text) || pixelSize <= 0.5f || color.a <= 0) return;
         float lineHeight = pixelSize * (lineSpacing <= 0 ? 1 : lineSpacing);
-        var lines = TextLayout.Layout(text, size.X, size.Y, lineHeight, wrap, horizontal, vertical, c => atlas.Advance(c, pixelSize), truncate);
+        var lines = Lines(new LayoutKey(text, size.X, size.Y, pixelSize, lineHeight, wrap, truncate, horizontal, vertical));
         DrawLines(lines, size, toScreen, pixelSize, color, 0);
         if (bold) DrawLines(lines, size, toScreen, pixelSize, color, Math.Max(0.6f, pixelSize / 28f));
+    }
+
+    private List<TextLine> Lines(LayoutKey key)
+    {
+        if (layoutsVersion != atlas.Version || layouts.Count >= MaxCachedLayouts)
+        {
+            layouts.Clear();
+            layoutsVersion = atlas.Version;
+        }
+        if (layouts.TryGetValue(key, out var lines)) return lines;
+        float size = key.PixelSize;
+        lines = TextLayout.Layout(key.Text, key.Width, key.Height, key.LineHeight, key.Wrap, key.Horizontal, key.Vertical,
+            c => atlas.Advance(c, size), key.Truncate);
+        layouts[key] = lines;
+        return lines;
     }
 
     private void DrawLines(List<TextLine> lines, Vector2 size, Matrix3x2 toScreen, float pixelSize, Sudoku.Engine.Color color, float shift)

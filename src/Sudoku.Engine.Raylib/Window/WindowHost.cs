@@ -118,8 +118,7 @@ public sealed class WindowHost : IDisposable
     public int Run()
     {
         Open();
-        var clock = Stopwatch.StartNew();
-        double last = 0;
+        long lastFrame = Stopwatch.GetTimestamp();
         long nextFrameAt = Stopwatch.GetTimestamp();
         int exitCode = 0;
         bool started = false;
@@ -133,12 +132,11 @@ public sealed class WindowHost : IDisposable
             ApplyFullScreen();
             ApplyFrameRate();
 
-            double now = clock.Elapsed.TotalSeconds;
-            double delta = FramesShown == 0 ? 1.0 / Math.Max(1, appliedFrameRate) : now - last;
-            last = now;
+            long frameStart = Stopwatch.GetTimestamp();
+            double delta = FramesShown == 0 ? 1.0 / appliedFrameRate : Stopwatch.GetElapsedTime(lastFrame, frameStart).TotalSeconds;
+            lastFrame = frameStart;
             drawnThisFrame = false;
             drawTicks = 0;
-            long frameStart = Stopwatch.GetTimestamp();
             try
             {
                 FrameLoop.Frame(delta, Draw);
@@ -196,6 +194,7 @@ public sealed class WindowHost : IDisposable
         Rl.ClearBackground(Raylib_cs.Color.Black);
         int height = Rl.GetScreenHeight();
         painter.Begin(height);
+        notice?.Prepare(atlas!);
         scene!.Draw();
         notice?.Draw(painter, atlas!, Rl.GetScreenWidth(), Time.realtimeSinceStartup);
         painter.End();

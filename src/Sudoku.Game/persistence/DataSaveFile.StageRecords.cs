@@ -13,7 +13,7 @@ public sealed partial class DataSaveFile
 
     private static readonly EncryptedRecord<StageTable.Parsed> stageRecords = new(
         GameDataPlainFile, GameDataFile, GameDataBackupFile,
-        text => StageTable.ParseRecord(text),
+        StageTable.ParseRecord,
         () => StageTable.Format(StageTable.Defaults()),
         durable: true, lineEndAfterBase64: false);
 

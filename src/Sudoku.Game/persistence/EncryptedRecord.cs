@@ -70,6 +70,13 @@ internal sealed class EncryptedRecord<T>
             if (TryParse(text, out T value, out string reason)) return value;
             SetAside(plain, PlainName, reason);
         }
+        else if (!RecordStore.Exists(RecordStore.PathOf(BackupName)))
+        {
+            // Nothing at all yet: a first run read before the start-up wrote the default file.
+            string text = defaultText();
+            WriteDefault(plain, text);
+            return parse(text);
+        }
         return Recover(encrypted, plain);
     }
 
@@ -143,13 +150,19 @@ internal sealed class EncryptedRecord<T>
             Debug.LogWarning($"Record file \"{RecordStore.Display(BackupName)}\" is not usable either ({reason}).");
         }
         string text = defaultText();
+        WriteDefault(plain, text);
+        Debug.LogWarning($"Record file \"{RecordStore.Display(EncryptedName)}\" has no readable backup; the defaults were restored.");
+        return parse(text);
+    }
+
+    /// <summary>Writes the default plain file; the defaults are returned to the caller even when the disk refuses it.</summary>
+    private void WriteDefault(string plain, string text)
+    {
         try { RecordStore.WriteText(plain, text, durable); }
         catch (Exception e) when (RecordStore.IsFileError(e))
         {
             Debug.LogError($"Record file \"{RecordStore.Display(PlainName)}\" could not be written: {e.Message}");
         }
-        Debug.LogWarning($"Record file \"{RecordStore.Display(EncryptedName)}\" has no readable backup; the defaults were restored.");
-        return parse(text);
     }
 
     private bool TryDecrypt(byte[] bytes, out T value, out string reason)

@@ -19,7 +19,8 @@ public sealed class Result_Infos : Behaviour
     /// <summary>Children of <see cref="_Result_Mark_Object"/>, each with its text as first child.</summary>
     public const int TimeMark = 0, HintMark = 1, NoAnswerMark = 2, ScoreMark = 3;
 
-    /// <summary>Rewards by final score: more than this earns 3 stars (three hints, 3 × 3300, still do).</summary>
+    /// <summary>Rewards by final score: more than 290000 earns 3 stars (so three hints, 3 × 3300, still do), from
+    /// 200000 on 2, from 100000 on 1, below that none.</summary>
     public const int ThreeStarsAbove = 290000;
     public const int TwoStarsFrom = 200000;
     public const int OneStarFrom = 100000;
@@ -36,9 +37,16 @@ public sealed class Result_Infos : Behaviour
         /// <summary>Seconds of the play time, with fraction.</summary>
         public float r_Seconds;
 
+        /// <summary>Hints used.</summary>
         public int r_pushing_Hint;
+
+        /// <summary>Hints the mode allows.</summary>
         public int r_pushing_MaxHint;
+
+        /// <summary>Wrong entries made.</summary>
         public int r_pushing_NoAnswer;
+
+        /// <summary>The final score.</summary>
         public int r_score;
 
         /// <summary>Sets the seven figures in their order.</summary>

@@ -60,6 +60,7 @@ internal static class PuzzleScene
         board.grid_Img = template;
 
         PuzzleFlowObjects.Build(root);
+        PuzzleInputObjects.Build(canvas, board, template);
     }
 
     private static Sudoku_Board BuildBoard(Transform root)

@@ -17,6 +17,17 @@ public sealed class SystemSettingsTests
         Assert.True(game.Exists(DataSaveFile.SystemDataPlainFile));
     }
 
+    [Fact]
+    public void AReadBeforeTheStartUpOfAFirstRunGivesTheDefaultsQuietly()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        var records = new GameObject("DataSaveFile").AddComponent<DataSaveFile>();
+
+        Assert.Equal(Defaults, records.SystemData_Read());
+        Assert.True(File.Exists(host.DataPath + DataSaveFile.SystemDataPlainFile));
+        Assert.DoesNotContain(Debug.Captured, line => line.type != LogType.Log);
+    }
+
     [Theory]
     [InlineData(1f, "1.00000")]
     [InlineData(0f, "0.00000")]

@@ -116,7 +116,7 @@ public sealed class ClearAndGameoverTests
         using var game = new FlowGame(frameTime: 0.025);
         game.OpenStage("Easy_Stage_1");
         var music = Audio_Manager.audio_Instance!._audioSources[(int)Define.Sound.Sudoku_Bgm]!;
-        music.clip = AudioHost.Clip("Ingame_Sound", 4f);
+        music.clip = AudioClip.Create("Ingame_Sound", new float[4000], 1, 1000);
         music.Play();
 
         game.Host.Click(FlowGame.Find(PuzzleFlowObjects.HomeName));

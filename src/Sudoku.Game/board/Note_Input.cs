@@ -1,0 +1,42 @@
+namespace Sudoku.Game;
+
+/// <summary>
+/// The notes panel of one cell: nine note texts (its children 0 to 8), each named with a nine-character prefix and
+/// the digit it stands for; a set note shows its digit, a cleared one is empty. Hiding the panel with note mode off
+/// erases the notes gathered since it was last shown; with note mode on they are kept.
+/// </summary>
+public sealed class Note_Input : Behaviour
+{
+    /// <summary>Length of the note texts' name prefix; the digit follows it.</summary>
+    public const int NamePrefixLength = 9;
+
+    /// <summary>The nine note texts, gathered at the first toggle after the panel was shown.</summary>
+    public Text?[] noteText = new Text?[9];
+
+    private void OnEnable() => noteText = new Text?[9];
+
+    private void OnDisable()
+    {
+        if (Sudoku_Data.isMemoActive) return;
+        foreach (var note in noteText)
+            if (note != null) note.text = "";
+    }
+
+    /// <summary>Toggles the note for <paramref name="number"/> ("1" … "9"): sets it when empty, clears it when set.</summary>
+    public void SetMemoOutput(string number)
+    {
+        int n = Math.Min(transform.childCount, noteText.Length);
+        for (int i = 0; i < n; i++) noteText[i] = transform.GetChild(i).gameObject.GetComponent<Text>();
+
+        for (int i = 0; i < n; i++)
+        {
+            var note = noteText[i];
+            if (note == null) continue;
+            string name = note.gameObject.name;
+            string digit = name.Length > NamePrefixLength ? name[NamePrefixLength..] : "";
+            if (digit != number) continue;
+            note.text = string.IsNullOrEmpty(note.text) ? number : "";
+            return;
+        }
+    }
+}
