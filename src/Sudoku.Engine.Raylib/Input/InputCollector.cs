@@ -23,6 +23,7 @@ internal sealed class InputCollector
     private readonly List<(KeyCode key, bool down)> heldOverKeys = new();
     private readonly List<(int button, bool down)> heldOverButtons = new();
     private readonly HashSet<KeyCode> pressedSinceFlush = new();
+    private readonly List<KeyCode> pressedNow = new();
     private Vector2 pointer;
     private float wheel;
 
@@ -30,7 +31,7 @@ internal sealed class InputCollector
     public void Collect()
     {
         int key;
-        var pressedNow = new List<KeyCode>(2);
+        pressedNow.Clear();
         while ((key = Rl.GetKeyPressed()) != 0)
         {
             if (!byRaylibKey.TryGetValue(key, out var code)) continue;

@@ -67,6 +67,7 @@ public sealed class WindowHost : IDisposable
     public void BeginFontLookup()
     {
         if (fontLookup != null) return;
+        JitWarmup.Start();
         locator = new FontLocator();
         var platform = Application.platform;
         fontLookup = Task.Run(() => locator.Find(options.FontPath, platform));

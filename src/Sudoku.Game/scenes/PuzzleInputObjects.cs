@@ -63,9 +63,9 @@ internal static class PuzzleInputObjects
         var places = board.transform;
         BuildCounters(places.GetChild(InfoBarChild));
         var (noteSwitch, hint) = BuildToolBar(places.GetChild(ToolBarChild));
-        var keys = BuildKeypad(places.GetChild(KeypadChild), noteSwitch);
+        var (keypad, keys) = BuildKeypad(places.GetChild(KeypadChild), noteSwitch);
 
-        var keyboard = keys[0].transform.parent.gameObject.AddComponent<Keyboard_Input>();
+        var keyboard = keypad.AddComponent<Keyboard_Input>();
         keyboard.keypad = keys;
         keyboard.noteSwitch = noteSwitch;
         keyboard.hintButton = hint;
@@ -143,7 +143,7 @@ internal static class PuzzleInputObjects
         return SceneUi.AddText(label, text, 15, Cream, TextAnchor.MiddleCenter, FontStyle.Bold);
     }
 
-    private static Button?[] BuildKeypad(Transform place, Button noteSwitch)
+    private static (GameObject keypad, Button?[] keys) BuildKeypad(Transform place, Button noteSwitch)
     {
         var keypad = SceneUi.Fill(KeypadName, place);
         // The gaps between the keys catch the pointer too, for the click diagnostics.
@@ -187,6 +187,6 @@ internal static class PuzzleInputObjects
         noteSwitch.onClick.AddPersistentListener(switchObject.GetComponent<MemoSwtich>()!, nameof(MemoSwtich.MemoState));
         noteSwitch.onClick.AddPersistentListener(keeper, nameof(Memo_Setting.OutInfosNoteObject), marks);
         noteSwitch.onClick.AddPersistentListener(keeper, nameof(Memo_Setting.PushOnCheck));
-        return keys;
+        return (keypad, keys);
     }
 }

@@ -1,0 +1,123 @@
+using Sudoku.Engine.Hosting;
+
+namespace Sudoku.Game.Tests;
+
+/// <summary>
+/// A puzzle being played on the headless host with the real scenes, as a player plays it: pressing cells, keypad
+/// keys, the note switch and the hint button where they are on screen, or pressing keys. The program starts in
+/// "MainMenu" on its own data folder (kept when given, so a second session can read what the first one saved);
+/// the pattern is fed through the download's own setter unless a pattern server is given.
+/// </summary>
+internal sealed class PuzzlePlay : IDisposable
+{
+    public PuzzlePlay(int seed = 12345, string? dataPath = null, string baseAddress = TestGame.NoServer)
+    {
+        Host = new HeadlessHost(dataPath, TestGame.StreamingAssets, seed);
+        Sound = new SoundRecorder();
+        ServerConn.BaseAddress = baseAddress;
+        GameScenes.RegisterAll();
+        Host.LoadScene(GameScenes.MainMenu);
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Every sound made.</summary>
+    public SoundRecorder Sound { get; }
+
+    public Sudoku_Data Store => Sudoku_Data.instance ?? throw new InvalidOperationException("no store");
+
+    public ServerConn Download => GameObject.FindWithTag(Sudoku_Data.Tag)?.GetComponent<ServerConn>()
+                                  ?? throw new InvalidOperationException("no pattern download");
+
+    public Sudoku_Board Board => Find(PuzzleScene.BoardName).GetComponent<Sudoku_Board>()!;
+
+    public Transform Cells => Board.transform.GetChild(Sudoku_Board.ContainerChild);
+
+    public int[,] Solution => Store.GetCompletBoard() ?? throw new InvalidOperationException("no solution");
+
+    public int[,] Working => Store.GetAnswerBoard() ?? throw new InvalidOperationException("no working grid");
+
+    public LfieAndHintPoint Counters => Find(PuzzleInputObjects.CountersName).GetComponent<LfieAndHintPoint>()!;
+
+    public Sudoku_Hint Hint => HintButton.GetComponent<Sudoku_Hint>()!;
+
+    public GameObject HintButton => Find(PuzzleInputObjects.HintButtonName);
+
+    public GameObject NoteSwitch => Find(PuzzleInputObjects.NoteSwitchName);
+
+    public GameObject Key(int digit) => Find(PuzzleInputObjects.KeyNamePrefix + digit);
+
+    public GameObject Cell(int row, int column) => Cells.GetChild(row * 9 + column).gameObject;
+
+    public GridImage View(int row, int column) => Cell(row, column).GetComponent<GridImage>()!;
+
+    public static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"no active '{name}'");
+
+    /// <summary>Opens <paramref name="stageName"/> with <paramref name="pattern"/> as the downloaded text (or the
+    /// pattern the download already has) and plays until the board is filled and the counters show their maxima.</summary>
+    public void Open(string stageName, string? pattern = null)
+    {
+        if (pattern != null) Download.SetCallFromDataSudoku(pattern);
+        Assert.True(GameBoot.OpenStage(stageName));
+        Host.RunFrames(1);
+        Host.RunUntil("the board is filled", () => Board.indexCounting == 81, 10);
+        RunUntilCountersLoaded();
+    }
+
+    /// <summary>Runs until the counters' bundle is in (the load finishes on the thread pool).</summary>
+    public void RunUntilCountersLoaded()
+    {
+        for (int frames = 0; Counters.Hint_inputPanel_01 == null || EngineServices.PendingBackgroundWork > 0; frames++)
+        {
+            if (frames > 600) throw new TimeoutException("the counters' bundle never came in");
+            if (EngineServices.PendingBackgroundWork > 0) Thread.Sleep(2);
+            Host.RunFrames(1);
+        }
+        Host.RunFrames(1);
+    }
+
+    /// <summary>Presses a cell where it is on screen.</summary>
+    public void Press(int row, int column) => Host.Click(Cell(row, column));
+
+    /// <summary>Presses a keypad key.</summary>
+    public void PressKey(int digit) => Host.Click(Key(digit));
+
+    /// <summary>Presses a cell, then a keypad key.</summary>
+    public void Enter(int row, int column, int digit)
+    {
+        Press(row, column);
+        PressKey(digit);
+    }
+
+    /// <summary>A digit that is wrong at [row, column].</summary>
+    public int WrongDigit(int row, int column) => Solution[row, column] % 9 + 1;
+
+    /// <summary>The open cells (neither given nor answered), row by row.</summary>
+    public List<(int Row, int Column)> OpenCells()
+        => Enumerable.Range(0, 81).Where(i => !View(i / 9, i % 9).returnCheck).Select(i => (i / 9, i % 9)).ToList();
+
+    public static Text DigitText(GameObject cell) => cell.transform.GetChild(GridImage.DigitTextChild).gameObject.GetComponent<Text>()!;
+
+    public static Image Background(GameObject cell) => cell.transform.GetChild(GridImage.BackgroundChild).gameObject.GetComponent<Image>()!;
+
+    public static Image NumberImage(GameObject cell) => cell.transform.GetChild(GridImage.BackgroundChild).GetChild(0).gameObject.GetComponent<Image>()!;
+
+    public static GameObject Notes(GameObject cell) => cell.transform.GetChild(GridImage.NotesPanelChild).gameObject;
+
+    public static GameObject NotesCover(GameObject cell) => cell.transform.GetChild(GridImage.NotesCoverChild).gameObject;
+
+    /// <summary>The digits whose notes are set in a cell, as a text of digits ("47").</summary>
+    public static string NotesOf(GameObject cell)
+        => string.Concat(Notes(cell).GetComponentsInChildren<Text>(true).Select(t => t.text));
+
+    /// <summary>The name of the sprite a counter image shows ("Stage_Num03"), or null.</summary>
+    public string? LifeDigit => Counters.img_LifeConter!.sprite?.name;
+
+    public string? HintDigit => Counters.img_HintConter!.sprite?.name;
+
+    public void Dispose()
+    {
+        Sound.Dispose();
+        Host.Dispose();
+    }
+}
