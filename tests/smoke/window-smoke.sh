@@ -30,6 +30,14 @@ fi
 
 timeout 180 "${run[@]}" >"$work/out.txt" 2>&1
 rc=$?
+# xvfb-run -a can hand out a display number that another xvfb-run on the machine is using at the same moment; the
+# window layer then cannot open it. That is the machine's race, not the game's: try once more on a fresh display.
+if [ "$rc" != 0 ] && grep -q "Failed to open display\|cannot be reached" "$work/out.txt"; then
+  echo "smoke: the display went away under the game; trying once more"
+  rm -rf "$data" "$shot"
+  timeout 180 "${run[@]}" >"$work/out.txt" 2>&1
+  rc=$?
+fi
 if [ "$rc" != 0 ]; then
   tail -20 "$work/out.txt"
   [ -f "$data/log.txt" ] && tail -20 "$data/log.txt"

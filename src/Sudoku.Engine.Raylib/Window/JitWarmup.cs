@@ -9,23 +9,29 @@ namespace Sudoku.Engine.Raylib.Window;
 /// </summary>
 internal static class JitWarmup
 {
+    // The runtime's types on every frame's path; the backend's own types are all taken.
+    private static readonly Type[] RuntimeTypes =
+    [
+        typeof(FrameLoop), typeof(World), typeof(Time), typeof(Sudoku.Engine.Input), typeof(SceneManager), typeof(GameObject),
+        typeof(Transform), typeof(RectTransform), typeof(DrawList), typeof(Canvas), typeof(Camera), typeof(EventSystem),
+        typeof(Image), typeof(Text), typeof(AudioSource), typeof(AudioSystem), typeof(Screen), typeof(Debug),
+    ];
+
     /// <summary>Starts compiling in the background.</summary>
     public static Task Start() => Task.Run(() =>
     {
-        var assemblies = new[] { typeof(FrameLoop).Assembly, typeof(JitWarmup).Assembly };
-        foreach (var assembly in assemblies)
-        {
-            foreach (var type in assembly.GetTypes())
-            {
-                if (type.IsGenericTypeDefinition || type.IsInterface) continue;
-                const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
-                foreach (var method in type.GetMethods(all))
-                {
-                    if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null) continue;
-                    try { RuntimeHelpers.PrepareMethod(method.MethodHandle); }
-                    catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException or InvalidOperationException) { }
-                }
-            }
-        }
+        foreach (var type in RuntimeTypes.Concat(typeof(JitWarmup).Assembly.GetTypes())) Prepare(type);
     });
+
+    private static void Prepare(Type type)
+    {
+        if (type.IsGenericTypeDefinition || type.IsInterface) return;
+        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        foreach (var method in type.GetMethods(all))
+        {
+            if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null) continue;
+            try { RuntimeHelpers.PrepareMethod(method.MethodHandle); }
+            catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException or InvalidOperationException) { }
+        }
+    }
 }

@@ -62,8 +62,8 @@ public sealed class WindowHost : IDisposable
         this.options = options;
     }
 
-    /// <summary>Starts looking for the Korean font in the background; <see cref="Open"/> does it too. Call it first
-    /// thing so the search overlaps with the rest of the start.</summary>
+    /// <summary>Starts looking for the Korean font, and compiling the frame's code, in the background; <see cref="Open"/>
+    /// does it too. Call it first thing so the work overlaps with the rest of the start.</summary>
     public void BeginFontLookup()
     {
         if (fontLookup != null) return;

@@ -27,10 +27,13 @@ public sealed class BoardCell_Input : Behaviour
     /// <summary>The cell container "Sudoku_Board".</summary>
     public GameObject? parentPanelObject;
 
-    /// <summary>The cells in container order, rebuilt by each board test.</summary>
+    /// <summary>The cells in container order, rebuilt by each board test. Working arrays like this one are not scene
+    /// values: a copied cell starts with its own empty one.</summary>
+    [NonSerialized]
     public GameObject?[] reSearchObject = new GameObject?[81];
 
     /// <summary>The cells by [row, column], rebuilt by each highlighting.</summary>
+    [NonSerialized]
     public GameObject?[,] reSearchArrayObject = new GameObject?[9, 9];
 
     public bool isValueCheck;

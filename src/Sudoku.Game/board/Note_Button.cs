@@ -15,6 +15,8 @@ public sealed class Note_Button : Behaviour
     /// <summary>The shared number entry on "Cell_Manager".</summary>
     public BoardCell_Input? inputCell;
 
+    /// <summary>Working cells by [row, column]; not a scene value, so a copied cell starts with its own.</summary>
+    [NonSerialized]
     public GameObject?[,] reSearchArrayObject = new GameObject?[9, 9];
     public Sprite? num_Bg_sprite_blue, num_Bg_sprite_yellow;
 

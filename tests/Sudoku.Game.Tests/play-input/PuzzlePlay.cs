@@ -67,14 +67,39 @@ internal sealed class PuzzlePlay : IDisposable
     /// <summary>Runs until the counters' bundle is in (the load finishes on the thread pool).</summary>
     public void RunUntilCountersLoaded()
     {
-        for (int frames = 0; Counters.Hint_inputPanel_01 == null || EngineServices.PendingBackgroundWork > 0; frames++)
+        RunUntilSettled("the counters' bundle", () => Counters.Hint_inputPanel_01 != null && EngineServices.PendingBackgroundWork == 0, 600);
+        Host.RunFrames(1);
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds, letting background work (web requests, bundle loads)
+    /// finish between frames; bounded by frames.</summary>
+    public void RunUntilSettled(string description, Func<bool> done, int maxFrames = 3000)
+    {
+        for (int frames = 0; !done(); frames++)
         {
-            if (frames > 600) throw new TimeoutException("the counters' bundle never came in");
+            if (frames > maxFrames) throw new TimeoutException($"still waiting after {maxFrames} frames for: {description}");
             if (EngineServices.PendingBackgroundWork > 0) Thread.Sleep(2);
             Host.RunFrames(1);
         }
-        Host.RunFrames(1);
     }
+
+    /// <summary>The focused cell as (row, column), or null.</summary>
+    public (int Row, int Column)? Focus
+    {
+        get
+        {
+            var focus = Store.GetFocusObject();
+            if (focus == null) return null;
+            int i = focus.transform.GetSiblingIndex();
+            return (i / 9, i % 9);
+        }
+    }
+
+    /// <summary>The pause window of the play flow.</summary>
+    public GameObject PauseWindow => (GameObject.FindObjectOfType<ClearGame>() ?? throw new InvalidOperationException("no clear flow")).Pause_Window!;
+
+    /// <summary>The result window of the play flow.</summary>
+    public GameObject ResultWindow => (GameObject.FindObjectOfType<ClearGame>() ?? throw new InvalidOperationException("no clear flow")).Result_Window!;
 
     /// <summary>Presses a cell where it is on screen.</summary>
     public void Press(int row, int column) => Host.Click(Cell(row, column));
