@@ -112,13 +112,25 @@ internal sealed class DesktopApp
     private void AfterFrame(WindowHost window, int frame, int gameFrame)
     {
         if (frame == 1) Debug.Log($"first frame drawn after {sinceStart.ElapsedMilliseconds} ms{SinceProcessStart()}");
-        if (gameFrame != 1) return;
-        var (took, drawing) = window.LastFrameTimes;
-        Debug.Log($"first scene drawn after {sinceStart.ElapsedMilliseconds} ms (frame {frame}, which took {took:0} ms, "
-            + $"{drawing:0} ms of it drawing; {window.ResourceSummary})");
-        // The stage opens over a started lobby, exactly as if its button had been pressed there.
-        if (options.Stage != null) GameEntry.OpenStage(options.Stage);
+        if (gameFrame == 1)
+        {
+            var (took, drawing) = window.LastFrameTimes;
+            Debug.Log($"first scene drawn after {sinceStart.ElapsedMilliseconds} ms (frame {frame}, which took {took:0} ms, "
+                + $"{drawing:0} ms of it drawing; {window.ResourceSummary})");
+            stagePending = options.Stage;
+        }
+        // The stage opens over a started lobby, exactly as if its button had been pressed there, once the first
+        // pattern has arrived (puzzle preparation reads it once, at the start of the puzzle). A server that never
+        // answers still gets the stage opened after a few seconds, and the puzzle's own watchdog takes over.
+        if (stagePending != null && gameFrame >= 1 && (GameEntry.IsPatternReady || gameFrame > StageWaitFrames))
+        {
+            GameEntry.OpenStage(stagePending);
+            stagePending = null;
+        }
     }
+
+    private const int StageWaitFrames = 300;
+    private string? stagePending;
 
     // The runtime's own start (before Main) counts too when a player waits for the window.
     private static string SinceProcessStart()

@@ -21,6 +21,9 @@ internal static class GameEntry
     /// <summary>Opens a stage's puzzle as its stage button would (over the started lobby).</summary>
     public static void OpenStage(string stageName) => GameBoot.OpenStage(stageName);
 
+    /// <summary>True once the pattern download has brought its first pattern.</summary>
+    public static bool IsPatternReady => GameBoot.IsPatternReady;
+
     /// <summary>Whether <paramref name="stageName"/> names a stage of one of the maps.</summary>
     public static bool IsStageName(string stageName) => GameBoot.TryParseStage(stageName, out _, out _);
 }

@@ -114,6 +114,34 @@ internal sealed class PuzzlePlay : IDisposable
         PressKey(digit);
     }
 
+    /// <summary>Runs a cell's press handlers at once, without a frame: those of the area over its notes while they
+    /// show, else those of its cell button.</summary>
+    public void PressNow(int row, int column)
+    {
+        var cell = Cell(row, column);
+        var cover = NotesCover(cell);
+        var target = cover.activeSelf ? cover : cell.transform.GetChild(GridImage.CellButtonChild).gameObject;
+        target.GetComponent<Button>()!.onClick.Invoke();
+    }
+
+    /// <summary>Runs a keypad key's press handlers at once.</summary>
+    public void PressKeyNow(int digit) => Key(digit).GetComponent<Button>()!.onClick.Invoke();
+
+    /// <summary>Presses a cell and a keypad key at once.</summary>
+    public void EnterNow(int row, int column, int digit)
+    {
+        PressNow(row, column);
+        PressKeyNow(digit);
+    }
+
+    /// <summary>Answers every open cell correctly except the last <paramref name="leave"/> of them, which it returns.</summary>
+    public List<(int Row, int Column)> AnswerAllBut(int leave)
+    {
+        var open = OpenCells();
+        foreach (var (r, c) in open.Take(open.Count - leave)) EnterNow(r, c, Solution[r, c]);
+        return open.Skip(open.Count - leave).ToList();
+    }
+
     /// <summary>A digit that is wrong at [row, column].</summary>
     public int WrongDigit(int row, int column) => Solution[row, column] % 9 + 1;
 
