@@ -3,7 +3,7 @@ namespace Sudoku.Game;
 /// <summary>
 /// The notes panel of one cell: nine note texts (its children 0 to 8), each named with a nine-character prefix and
 /// the digit it stands for; a set note shows its digit, a cleared one is empty. Hiding the panel with note mode off
-/// erases the notes gathered since it was last shown; with note mode on they are kept.
+/// erases its notes; with note mode on they are kept.
 /// </summary>
 public sealed class Note_Input : Behaviour
 {
@@ -18,17 +18,24 @@ public sealed class Note_Input : Behaviour
     private void OnDisable()
     {
         if (Sudoku_Data.isMemoActive) return;
+        // Every note goes, not only those toggled since the panel last opened: notes kept through a close in note
+        // mode would otherwise survive this erase unseen and come back the next time the panel opens.
+        Gather();
         foreach (var note in noteText)
             if (note != null) note.text = "";
+    }
+
+    private void Gather()
+    {
+        int n = Math.Min(transform.childCount, noteText.Length);
+        for (int i = 0; i < n; i++) noteText[i] = transform.GetChild(i).gameObject.GetComponent<Text>();
     }
 
     /// <summary>Toggles the note for <paramref name="number"/> ("1" … "9"): sets it when empty, clears it when set.</summary>
     public void SetMemoOutput(string number)
     {
-        int n = Math.Min(transform.childCount, noteText.Length);
-        for (int i = 0; i < n; i++) noteText[i] = transform.GetChild(i).gameObject.GetComponent<Text>();
-
-        for (int i = 0; i < n; i++)
+        Gather();
+        for (int i = 0; i < noteText.Length; i++)
         {
             var note = noteText[i];
             if (note == null) continue;

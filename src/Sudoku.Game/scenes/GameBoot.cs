@@ -27,15 +27,23 @@ public static class GameBoot
             return false;
         }
         store.Set_InputStageName(stageName);
+        StartStage(mode, PuzzleSceneFor(mode));
+        return true;
+    }
+
+    /// <summary>Starts the stage whose name the store already holds, as a stage button's game-start operation does:
+    /// every channel stops, the puzzle music starts, the mode holder takes <paramref name="mode"/> and scene
+    /// <paramref name="sceneName"/> is loaded (at the start of the next frame).</summary>
+    public static void StartStage(Sudoku_Setting.EGameMode mode, string sceneName)
+    {
         var audio = Audio_Manager.audio_Instance;
         if (audio != null)
         {
             audio.Clear();
-            audio.Play(store.Get_IngameBGMAudio(), Define.Sound.Sudoku_Bgm);
+            audio.Play(Sudoku_Data.instance?.Get_IngameBGMAudio(), Define.Sound.Sudoku_Bgm);
         }
-        setting.SetGameMode(mode);
-        SceneManager.LoadScene(PuzzleSceneFor(mode));
-        return true;
+        Sudoku_Setting.instance?.SetGameMode(mode);
+        SceneManager.LoadScene(sceneName);
     }
 
     /// <summary>True once the pattern download holds a pattern text. A puzzle reads the text once, when it starts: a

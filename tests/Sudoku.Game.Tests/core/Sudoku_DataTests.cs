@@ -97,6 +97,20 @@ public sealed class Sudoku_DataTests
     }
 
     [Fact]
+    public void The_menu_music_starts_with_the_store()
+    {
+        using var game = new TestGame();
+
+        var channels = Audio_Manager.audio_Instance!._audioSources;
+        var music = channels[(int)Define.Sound.Sudoku_Bgm]!;
+        Assert.Same(game.Store.Get_BGMAudio(), music.clip);
+        Assert.Equal(ClipNames.MainBgm, music.clip!.name);
+        Assert.True(music.isPlaying);
+        Assert.True(music.loop);
+        Assert.False(channels[(int)Define.Sound.Sudoku_Effect]!.isPlaying);
+    }
+
+    [Fact]
     public void A_reloaded_first_scene_keeps_the_first_store_and_its_values()
     {
         using var game = new TestGame();

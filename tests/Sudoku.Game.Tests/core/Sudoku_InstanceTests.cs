@@ -74,6 +74,51 @@ public sealed class Sudoku_InstanceTests
         Assert.True(counts.Distinct().Count() >= 4, string.Join(", ", counts));
     }
 
+    [Theory]
+    [InlineData(Sudoku_Setting.EGameMode.STORY, 10, 20)]
+    [InlineData(Sudoku_Setting.EGameMode.EASY, 22, 33)]
+    [InlineData(Sudoku_Setting.EGameMode.NORMAL, 35, 48)]
+    [InlineData(Sudoku_Setting.EGameMode.HARD, 50, 63)]
+    public void The_hide_count_draw_reaches_both_ends_of_the_mode_range_and_nothing_beyond(
+        Sudoku_Setting.EGameMode mode, int fewest, int most)
+    {
+        using var game = new TestGame(seed: (int)mode);
+        game.Setting.SetGameMode(mode);
+        // Many preparations woken together draw once each when they start; far more draws than values, so a bound
+        // that is one off on either side shows.
+        var preparations = Enumerable.Range(0, 400)
+            .Select(i => new GameObject("Preparation_" + i).AddComponent<Sudoku_Instance>()).ToList();
+
+        game.Host.RunFrames(1);
+
+        var drawn = preparations.Select(p => p.panelToErase).Distinct().Order().ToArray();
+        Assert.Equal(Enumerable.Range(fewest, most - fewest + 1), drawn);
+        foreach (var p in preparations)
+        {
+            p.sc = null;   // no download for the next puzzle when these go
+            EngineObject.Destroy(p.gameObject);
+        }
+    }
+
+    [Fact]
+    public void A_pattern_that_arrives_after_the_puzzle_started_is_left_for_the_next_puzzle()
+    {
+        using var game = new TestGame(frameTime: FixedFrame);
+        game.OpenStage("Easy_Stage_5", null);
+
+        game.Download.SetCallFromDataSudoku(TestGame.Pattern);
+        game.Host.RunFrames(20);
+
+        Assert.Null(game.Preparation.test);
+        Assert.Equal(0, game.Board.indexCounting);
+
+        game.Host.LoadScene(GameScenes.MainMenu);
+        game.Download.SetCallFromDataSudoku(TestGame.Pattern);   // the download started on leaving has no server
+        game.OpenStage("Easy_Stage_5", game.Download.GetCallFromDataSudoku());
+        game.RunUntilFilled();
+        Assert.Equal(TestGame.Solution(), game.Store.GetCompletBoard());
+    }
+
     [Fact]
     public void Pieces_past_the_81st_are_ignored()
     {

@@ -10,9 +10,9 @@ namespace Sudoku.Game.Tests;
 /// </summary>
 internal sealed class PuzzlePlay : IDisposable
 {
-    public PuzzlePlay(int seed = 12345, string? dataPath = null, string baseAddress = TestGame.NoServer)
+    public PuzzlePlay(int seed = 12345, string? dataPath = null, string baseAddress = TestGame.NoServer, string? streamingAssetsPath = null)
     {
-        Host = new HeadlessHost(dataPath, TestGame.StreamingAssets, seed);
+        Host = new HeadlessHost(dataPath, streamingAssetsPath ?? TestGame.StreamingAssets, seed);
         Sound = new SoundRecorder();
         ServerConn.BaseAddress = baseAddress;
         GameScenes.RegisterAll();
@@ -44,6 +44,8 @@ internal sealed class PuzzlePlay : IDisposable
     public GameObject HintButton => Find(PuzzleInputObjects.HintButtonName);
 
     public GameObject NoteSwitch => Find(PuzzleInputObjects.NoteSwitchName);
+
+    public GameObject Keypad => Find(PuzzleInputObjects.KeypadName);
 
     public GameObject Key(int digit) => Find(PuzzleInputObjects.KeyNamePrefix + digit);
 

@@ -1,0 +1,34 @@
+namespace Sudoku.Game;
+
+/// <summary>
+/// The bundle loads a stage map has started and not yet taken in. A map hidden while a load is still running would
+/// otherwise leave that bundle loaded for good, and the runtime refuses to load a loaded bundle again: the next
+/// opening of the map would find no digits. So whatever a hidden map still had coming is released as it arrives.
+/// </summary>
+internal sealed class StageBundleRequests
+{
+    private readonly List<AssetBundleCreateRequest> pending = new();
+
+    /// <summary>Starts loading the bundle at the streaming-assets folder followed by <paramref name="pathLiteral"/>.</summary>
+    public AssetBundleCreateRequest Load(string pathLiteral)
+    {
+        var request = AssetBundle.LoadFromFileAsync(Application.streamingAssetsPath + pathLiteral);
+        pending.Add(request);
+        return request;
+    }
+
+    /// <summary>The map has taken in what <paramref name="request"/> brought (or logged its failure).</summary>
+    public void Taken(AssetBundleCreateRequest request) => pending.Remove(request);
+
+    /// <summary>The map was hidden: bundles already arrived but not taken in are released now, the others when they
+    /// arrive.</summary>
+    public void ReleasePending()
+    {
+        foreach (var request in pending)
+        {
+            if (request.isDone) request.assetBundle?.Unload(false);
+            else request.completed += op => ((AssetBundleCreateRequest)op).assetBundle?.Unload(false);
+        }
+        pending.Clear();
+    }
+}
