@@ -1,21 +1,15 @@
 namespace Sudoku.Game;
 
 /// <summary>
-/// Builds "MainMenu", the first scene: the objects that live for the whole run (store and pattern download, mode
-/// holder, sound, record files), then the title screen over the lobby picture with a button that starts the first
-/// Easy stage.
+/// Builds "MainMenu", the lobby and the first scene: the objects that live for the whole run (record files, store
+/// and pattern download, mode holder, sound), then the lobby on one portrait canvas, bottom to top: the lobby
+/// picture, the main menu, the map choice, the four map panels, the exit confirmation and the sound settings. The
+/// canvas carries <see cref="MenuButton"/> (the panels' controller), the lobby music and <see cref="LobbyReturn"/>,
+/// which brings a player back from a puzzle to the map of the stage just played.
 /// </summary>
 internal static class MainMenuScene
 {
-    public const string Title = "별빛 스도쿠";
-    public const string Tagline = "별 사이를 여행하며 빈칸을 채워 보세요";
-    public const string StartLabel = "게임 시작";
-    public const string StartButtonName = "Start_Button";
-
-    /// <summary>The stage the title screen's button opens.</summary>
-    public const string FirstStage = "Easy_Stage_1";
-
-    private static readonly Color Cream = new(1f, 0.96f, 0.86f, 1f);
+    public const string CanvasName = "Canvas";
 
     public static void Build()
     {
@@ -23,31 +17,55 @@ internal static class MainMenuScene
         cameraObject.transform.localPosition = new Vector3(0, 0, -5);
         var camera = cameraObject.AddComponent<Camera>();
         camera.orthographicSize = PuzzleScene.CanvasSize.Y / 2;
-        camera.backgroundColor = new Color(0.05f, 0.04f, 0.16f, 1f);
+        camera.backgroundColor = LobbyArt.Night;
 
-        var canvas = SceneUi.Canvas("Canvas", PuzzleScene.CanvasSize);
+        var canvas = SceneUi.Canvas(CanvasName, PuzzleScene.CanvasSize);
         canvas.worldCamera = camera;
         var root = canvas.transform;
 
-        SceneUi.AddImage(SceneUi.Fill("Background", root), GameArt.Sprite(SpriteNames.LobbyPicture), Color.white);
-
-        var title = SceneUi.Rect("Title", root, new Vector2(0, 222), new Vector2(340, 64));
-        SceneUi.AddText(title, Title, 46, Cream, TextAnchor.MiddleCenter, FontStyle.Bold);
-        var tagline = SceneUi.Rect("Tagline", root, new Vector2(0, 176), new Vector2(340, 24));
-        SceneUi.AddText(tagline, Tagline, 15, new Color(0.86f, 0.84f, 1f, 1f));
-
-        var start = SceneUi.Rect(StartButtonName, root, new Vector2(0, -200), new Vector2(120, 40));
-        var face = SceneUi.AddImage(start, GameArt.Sprite(SpriteNames.ButtonPink), Color.white, raycast: true);
-        var button = start.AddComponent<Button>();
-        button.targetGraphic = face;
-        button.onClick.AddPersistentListener(start.AddComponent<TitleStart>(), nameof(TitleStart.OpenStage), FirstStage);
-        var label = SceneUi.Fill("Label", start.transform);
-        SceneUi.AddText(label, StartLabel, 17, new Color(0.22f, 0.17f, 0.42f, 1f), TextAnchor.MiddleCenter, FontStyle.Bold);
-
+        var picture = LobbyMenus.BuildLobbyPicture(root);
         // The record files owner must start before the store: the store's start plays the menu music, which reads
-        // the volumes from the settings file that the record files owner creates on a first run.
-        RecordsObjects.Build(root);
+        // the volumes from the settings file that the record files owner creates on a first run. Its status line
+        // belongs to the lobby picture, so it leaves with it when a map opens.
+        RecordsObjects.Build(picture.transform);
         PersistentObjects.Build();
         AudioObjects.Build();
+
+        var controller = canvas.gameObject.AddComponent<MenuButton>();
+        canvas.gameObject.AddComponent<Lobby_bgmAccess>();
+        canvas.gameObject.AddComponent<LobbyReturn>().menu = controller;
+
+        var setGame = LobbyMenus.BuildSetGame(root);
+        var exit = LobbyMenus.BuildExit(root, controller);
+        var (menu, soundButton) = LobbyMenus.BuildMenu(root, controller, setGame, exit);
+        // Draw order: menu and map choice above the picture, the maps above them, the windows on top.
+        menu.transform.SetSiblingIndex(picture.transform.GetSiblingIndex() + 1);
+
+        var zero = StageButtonTemplate.LeadingZero();
+        var maps = new Dictionary<string, GameObject>
+        {
+            [StageMaps.StoryName] = StageMaps.BuildStory(root, controller, setGame, zero),
+            [StageMaps.EasyName] = StageMaps.BuildDifficulty(root, StageMaps.EasyName, "쉬움", "Easy_Stage",
+                nameof(Stage_Button.OnEasyGameStart), nameof(MenuButton.Easy_Close), controller, setGame, zero),
+            [StageMaps.NormalName] = StageMaps.BuildDifficulty(root, StageMaps.NormalName, "보통", "Normal_Stage",
+                nameof(Stage_Button.OnNormalGameStart), nameof(MenuButton.Normal_Close), controller, setGame, zero),
+            [StageMaps.HardName] = StageMaps.BuildDifficulty(root, StageMaps.HardName, "어려움", "Hard_Stage",
+                nameof(Stage_Button.OnHardGameStart), nameof(MenuButton.Hard_Close), controller, setGame, zero),
+        };
+        LobbyMenus.BindSetGame(setGame, menu, controller, maps);
+        exit.transform.SetAsLastSibling();
+
+        var sound = SoundSettingsPanel.Build(root);
+        SoundSettingsPanel.BindOpenButton(soundButton, sound);
+
+        controller.lobby_Img = picture;
+        controller.Menu = menu;
+        controller.SetGame = setGame;
+        controller.Exit = exit;
+        controller.StoryStage = maps[StageMaps.StoryName];
+        controller.EasyStage = maps[StageMaps.EasyName];
+        controller.NormalStage = maps[StageMaps.NormalName];
+        controller.HardStage = maps[StageMaps.HardName];
+        controller.soundPanel = sound;
     }
 }

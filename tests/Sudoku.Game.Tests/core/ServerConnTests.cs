@@ -57,6 +57,9 @@ public sealed class ServerConnTests : IAsyncLifetime
         game.RunUntilFilled();
         Assert.Equal(first, TestGame.PatternText(game.Store.GetCompletBoard()!));
         game.Download.SetCallFromDataSudoku(null);
+        // The puzzle scene loads its own bundles in the background; let them land so that the work seen below is
+        // the download started by leaving.
+        game.RunUntilIdle();
         Assert.Equal(0, EngineServices.PendingBackgroundWork);
 
         game.Host.LoadScene(GameScenes.MainMenu);

@@ -1,0 +1,160 @@
+namespace Sudoku.Game;
+
+/// <summary>
+/// The lobby's own panels, on its 360 × 640 canvas: the lobby picture with the title, the main menu (the start
+/// button and a row of round buttons: sound settings, settings backup, exit), the map choice that leads to the
+/// four maps, and the exit confirmation. The buttons call <see cref="MenuButton"/>. The round buttons sit in a
+/// centred row that lays itself out, so one more (the credits, say) joins it with <see cref="AddMenuIcon"/>.
+/// The lowest 40 units of the canvas are left free for a banner.
+/// </summary>
+public static class LobbyMenus
+{
+    public const string LobbyImageName = "Lobby_Img";
+    public const string MenuName = "Menu";
+    public const string SetGameName = "SetGame";
+    public const string ExitName = "Exit";
+    public const string StartButtonName = "Start_Button";
+    public const string MenuIconsName = "Menu_Icons";
+    public const string SoundButtonName = "Sound_Button";
+    public const string BackupButtonName = "Backup_Button";
+    public const string ExitButtonName = "Exit_Button";
+    public const string SetGameBackName = "SetGame_Back";
+    public const string ExitConfirmName = "Exit_Confirm";
+    public const string ExitCancelName = "Exit_Cancel";
+
+    public const string Title = "별빛 스도쿠";
+    public const string Tagline = "별 사이를 여행하며 빈칸을 채워 보세요";
+    public const string StartLabel = "게임 시작";
+    public const string ChooseLabel = "어디로 떠나 볼까요?";
+    public const string ExitQuestion = "게임을 종료할까요?";
+
+    /// <summary>The map choice's buttons: object name, label, button picture, the map panel they open and the
+    /// operation that opens it.</summary>
+    internal static readonly (string name, string label, string sprite, string map, string open)[] MapChoices =
+    {
+        ("Story_Button", "스토리", LobbyArt.ButtonViolet, StageMaps.StoryName, nameof(MenuButton.Story_Open)),
+        ("Easy_Button", "쉬움", LobbyArt.ButtonMint, StageMaps.EasyName, nameof(MenuButton.Easy_Open)),
+        ("Normal_Button", "보통", LobbyArt.ButtonYellow, StageMaps.NormalName, nameof(MenuButton.Normal_Open)),
+        ("Hard_Button", "어려움", LobbyArt.ButtonPink, StageMaps.HardName, nameof(MenuButton.Hard_Open)),
+    };
+
+    private static readonly Vector2 IconCell = new(70, 58);
+
+    /// <summary>The lobby picture with the title and tagline; hidden while a map is open.</summary>
+    internal static GameObject BuildLobbyPicture(Transform root)
+    {
+        var picture = SceneUi.Fill(LobbyImageName, root);
+        SceneUi.AddImage(picture, GameArt.Sprite(SpriteNames.LobbyPicture), Color.white);
+        var title = SceneUi.Rect("Title", picture.transform, new Vector2(0, 222), new Vector2(340, 64));
+        SceneUi.AddText(title, Title, 46, LobbyArt.Cream, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var tagline = SceneUi.Rect("Tagline", picture.transform, new Vector2(0, 176), new Vector2(340, 24));
+        SceneUi.AddText(tagline, Tagline, 15, LobbyArt.Lavender);
+        return picture;
+    }
+
+    /// <summary>The main menu: start (to the map choice), then the round buttons. Returns the menu and its sound
+    /// button, which the sound settings window binds to.</summary>
+    internal static (GameObject menu, Button sound) BuildMenu(Transform root, MenuButton controller, GameObject setGame, GameObject exit)
+    {
+        var menu = SceneUi.Fill(MenuName, root);
+        var start = WideButton(StartButtonName, menu.transform, new Vector2(0, -196), new Vector2(150, 50), LobbyArt.ButtonPink, StartLabel, 20);
+        start.onClick.AddPersistentListener(controller, nameof(MenuButton.ActivateObject), setGame);
+        start.onClick.AddPersistentListener(controller, nameof(MenuButton.DeActivateObject), menu);
+
+        var row = SceneUi.Rect(MenuIconsName, menu.transform, new Vector2(0, -256), new Vector2(340, IconCell.Y));
+        var grid = row.AddComponent<GridLayoutGroup>();
+        grid.cellSize = IconCell;
+        grid.spacing = new Vector2(10, 0);
+        grid.childAlignment = TextAnchor.MiddleCenter;
+
+        var sound = AddMenuIcon(row.transform, SoundButtonName, LobbyArt.ButtonSound, "사운드");
+        var backup = AddMenuIcon(row.transform, BackupButtonName, LobbyArt.ButtonSettings, "설정 백업");
+        backup.onClick.AddPersistentListener(controller, nameof(MenuButton.SystemData_Backup));
+        backup.gameObject.AddComponent<Sound_ClickBtn>();
+        backup.onClick.AddPersistentListener(backup.GetComponent<Sound_ClickBtn>()!, nameof(Sound_ClickBtn.OnclickSoundComfire));
+        var quit = AddMenuIcon(row.transform, ExitButtonName, LobbyArt.ButtonClose, "종료");
+        quit.onClick.AddPersistentListener(controller, nameof(MenuButton.ActivateObject), exit);
+        return (menu, sound);
+    }
+
+    /// <summary>Adds a round button with a small label under it to the main menu's row (<paramref name="row"/>, the
+    /// object named "Menu_Icons"); the row stays centred. Bind the returned button's click.</summary>
+    public static Button AddMenuIcon(Transform row, string name, string spriteName, string label)
+    {
+        var cell = GameObject.CreateUI(name, row);
+        var button = SceneUi.AddPressArea(cell);
+        button.transition = Selectable.Transition.ColorTint;
+        var icon = SceneUi.Rect("Icon", cell.transform, new Vector2(0, 8), new Vector2(36, 36));
+        var image = SceneUi.AddImage(icon, GameArt.Sprite(spriteName), Color.white);
+        button.targetGraphic = image;
+        var text = SceneUi.Rect("Label", cell.transform, new Vector2(0, -20), new Vector2(IconCell.X + 6, 16));
+        SceneUi.AddText(text, label, 11, LobbyArt.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        return button;
+    }
+
+    /// <summary>The map choice, hidden: a question and one button per map (each opens its map and hides the choice),
+    /// and a back button to the main menu.</summary>
+    internal static GameObject BuildSetGame(Transform root)
+    {
+        var setGame = SceneUi.Fill(SetGameName, root);
+        var question = SceneUi.Rect("Question", setGame.transform, new Vector2(0, -170), new Vector2(300, 24));
+        SceneUi.AddText(question, ChooseLabel, 15, LobbyArt.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        for (int i = 0; i < MapChoices.Length; i++)
+        {
+            var (name, label, sprite, _, _) = MapChoices[i];
+            var position = new Vector2(i % 2 == 0 ? -66 : 66, i < 2 ? -206 : -254);
+            WideButton(name, setGame.transform, position, new Vector2(120, 40), sprite, label, 17);
+        }
+        var back = SceneUi.Rect(SetGameBackName, setGame.transform, new Vector2(-148, 292), new Vector2(34, 34));
+        var face = SceneUi.AddImage(back, GameArt.Sprite(LobbyArt.ButtonBack), Color.white, raycast: true);
+        back.AddComponent<Button>().targetGraphic = face;
+        setGame.SetActive(false);
+        return setGame;
+    }
+
+    /// <summary>Binds the map choice's buttons once the map panels exist.</summary>
+    internal static void BindSetGame(GameObject setGame, GameObject menu, MenuButton controller, IReadOnlyDictionary<string, GameObject> maps)
+    {
+        foreach (var (name, _, _, map, open) in MapChoices)
+        {
+            var button = setGame.transform.Find(name)!.gameObject.GetComponent<Button>()!;
+            button.onClick.AddPersistentListener(controller, open, maps[map]);
+            button.onClick.AddPersistentListener(controller, nameof(MenuButton.DeActivateObject), setGame);
+        }
+        var back = setGame.transform.Find(SetGameBackName)!.gameObject.GetComponent<Button>()!;
+        back.onClick.AddPersistentListener(controller, nameof(MenuButton.ActivateObject), menu);
+        back.onClick.AddPersistentListener(controller, nameof(MenuButton.DeActivateObject), setGame);
+    }
+
+    /// <summary>The exit confirmation, hidden: a dimmed backdrop, the question, "종료" (quits) and "취소".</summary>
+    internal static GameObject BuildExit(Transform root, MenuButton controller)
+    {
+        var exit = SceneUi.Fill(ExitName, root);
+        var dim = SceneUi.AddImage(exit, GameArt.Sprite(LobbyArt.OverlayDim), Color.white, raycast: true);
+        if (dim.sprite == null) dim.color = new Color(0.05f, 0.06f, 0.2f, 0.67f);
+        // The window picture is 840 × 600 at 3 pixels a unit, with its ribbon in the top 130 pixels.
+        var window = SceneUi.Rect("Exit_Window", exit.transform, new Vector2(0, 10), new Vector2(280, 200));
+        SceneUi.AddImage(window, GameArt.Sprite(LobbyArt.PanelExit), Color.white);
+        var heading = SceneUi.Rect("Heading", window.transform, new Vector2(0, 70), new Vector2(160, 26));
+        SceneUi.AddText(heading, "종료", 17, LobbyArt.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var question = SceneUi.Rect("Question", window.transform, new Vector2(0, 14), new Vector2(240, 30));
+        SceneUi.AddText(question, ExitQuestion, 16, LobbyArt.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var confirm = WideButton(ExitConfirmName, window.transform, new Vector2(-58, -50), new Vector2(100, 34), LobbyArt.ButtonPink, "종료", 15);
+        confirm.onClick.AddPersistentListener(controller, nameof(MenuButton.ExitGame));
+        var cancel = WideButton(ExitCancelName, window.transform, new Vector2(58, -50), new Vector2(100, 34), LobbyArt.ButtonMint, "취소", 15);
+        cancel.onClick.AddPersistentListener(controller, nameof(MenuButton.DeActivateObject), exit);
+        exit.SetActive(false);
+        return exit;
+    }
+
+    private static Button WideButton(string name, Transform parent, Vector2 position, Vector2 size, string sprite, string label, int fontSize)
+    {
+        var go = SceneUi.Rect(name, parent, position, size);
+        var face = SceneUi.AddImage(go, GameArt.Sprite(sprite), Color.white, raycast: true);
+        var button = go.AddComponent<Button>();
+        button.targetGraphic = face;
+        var text = SceneUi.Fill("Label", go.transform);
+        SceneUi.AddText(text, label, fontSize, LobbyArt.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        return button;
+    }
+}
