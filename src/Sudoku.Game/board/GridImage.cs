@@ -163,8 +163,11 @@ public sealed class GridImage : Behaviour
                 count = 2;
                 return;
             }
-            // Switching to notes while the wrong digit still shows must not leave it behind the notes.
-            if (store != null && store.GetMemo()) Wipe(store.GetFocusObject());
+            // Switching to notes while the wrong digit still shows must not leave it behind the notes. Only the
+            // pending cell is wiped: wiping whatever cell has the focus would erase a given or a settled answer,
+            // and a settled cell without its digit can never be filled again, so the puzzle could not be finished.
+            if (store != null && store.GetMemo() && store.GetFocusObject() is { } focused && focused == _FocusObject)
+                Wipe(focused);
             if (DigitTextOf(_FocusObject) is { } pending && string.IsNullOrEmpty(pending.text)) returnCheck = false;
         }
         store?.SetNoAnswerCheck(false);

@@ -41,16 +41,15 @@ internal static class MainMenuScene
         // Draw order: menu and map choice above the picture, the maps above them, the windows on top.
         menu.transform.SetSiblingIndex(picture.transform.GetSiblingIndex() + 1);
 
-        var zero = StageButtonTemplate.LeadingZero();
         var maps = new Dictionary<string, GameObject>
         {
-            [StageMaps.StoryName] = StageMaps.BuildStory(root, controller, setGame, zero),
+            [StageMaps.StoryName] = StageMaps.BuildStory(root, controller, setGame),
             [StageMaps.EasyName] = StageMaps.BuildDifficulty(root, StageMaps.EasyName, "쉬움", "Easy_Stage",
-                nameof(Stage_Button.OnEasyGameStart), nameof(MenuButton.Easy_Close), controller, setGame, zero),
+                nameof(Stage_Button.OnEasyGameStart), nameof(MenuButton.Easy_Close), controller, setGame),
             [StageMaps.NormalName] = StageMaps.BuildDifficulty(root, StageMaps.NormalName, "보통", "Normal_Stage",
-                nameof(Stage_Button.OnNormalGameStart), nameof(MenuButton.Normal_Close), controller, setGame, zero),
+                nameof(Stage_Button.OnNormalGameStart), nameof(MenuButton.Normal_Close), controller, setGame),
             [StageMaps.HardName] = StageMaps.BuildDifficulty(root, StageMaps.HardName, "어려움", "Hard_Stage",
-                nameof(Stage_Button.OnHardGameStart), nameof(MenuButton.Hard_Close), controller, setGame, zero),
+                nameof(Stage_Button.OnHardGameStart), nameof(MenuButton.Hard_Close), controller, setGame),
         };
         LobbyMenus.BindSetGame(setGame, menu, controller, maps);
         exit.transform.SetAsLastSibling();

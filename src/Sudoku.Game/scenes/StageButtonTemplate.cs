@@ -13,6 +13,28 @@ internal static class StageButtonTemplate
     public static readonly Vector2 DecorationSize = new(28, 28);
     public static readonly Vector2 MarkSize = new(10, 10);
 
+    /// <summary>Where the one digit of stages 1 to 9 stands: the middle of a two-digit number.</summary>
+    public static readonly Vector2 SingleDigitPosition = new(1, 5);
+
+    /// <summary>Name of <see cref="BlankSlot"/>.</summary>
+    public const string BlankSlotName = "Stage_Blank_Slot";
+
+    // A 1 × 1 fully transparent PNG.
+    private static readonly byte[] blankPng =
+    {
+        0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0x00, 0x00, 0x00, 0x0D, 0x49, 0x48, 0x44, 0x52, 0x00, 0x00, 0x00,
+        0x01, 0x00, 0x00, 0x00, 0x01, 0x08, 0x06, 0x00, 0x00, 0x00, 0x1F, 0x15, 0xC4, 0x89, 0x00, 0x00, 0x00, 0x0B, 0x49,
+        0x44, 0x41, 0x54, 0x78, 0xDA, 0x63, 0x60, 0x00, 0x02, 0x00, 0x00, 0x05, 0x00, 0x01, 0xE9, 0xFA, 0xDC, 0xD8, 0x00,
+        0x00, 0x00, 0x00, 0x49, 0x45, 0x4E, 0x44, 0xAE, 0x42, 0x60, 0x82,
+    };
+
+    private static Sprite? blankSlot;
+
+    /// <summary>The tens slot's picture before the map draws a two-digit number into it: a clear pixel. The slot has
+    /// to be shown and opaque for the tens digit of stages 10 to 99, and the map only ever changes its sprite, so
+    /// for stages 1 to 9 it is this picture that keeps it empty.</summary>
+    public static Sprite BlankSlot => blankSlot ??= Sprite.FromPng(BlankSlotName, blankPng);
+
     /// <summary>What differs between the maps' buttons: the special label and how the click starts the stage.</summary>
     public readonly record struct Look(string LabelSprite, Vector2 LabelSize, Vector2 LabelPosition, string StartOperation, string PuzzleScene);
 
@@ -28,11 +50,12 @@ internal static class StageButtonTemplate
     /// The stage button template <paramref name="name"/> (Easy_Stage, Story_Stage …), inactive, under
     /// <paramref name="parent"/>. It sits at (0, <paramref name="height"/>), which the zig-zag doubles: its copies
     /// end up 2 × height above the bottom of the map's content (anchored there), on the road's centre line.
-    /// Stages below 10 show a leading 0 (<paramref name="leadingZero"/>) in the tens slot. The click hands the button
-    /// to <see cref="Stage_Button.OnDeliveryStageInfos"/>, then starts the stage; the click stays off until the map
+    /// The units slot sits in the middle for the single digit of stages 1 to 9 and the tens slot shows nothing until
+    /// the map gives it a digit (see <see cref="BlankSlot"/>). The click hands the button to
+    /// <see cref="Stage_Button.OnDeliveryStageInfos"/>, then starts the stage; the click stays off until the map
     /// unlocks the stage.
     /// </summary>
-    public static GameObject BuildButton(Transform parent, string name, float height, Look look, Sprite? leadingZero)
+    public static GameObject BuildButton(Transform parent, string name, float height, Look look)
     {
         var root = GameObject.CreateUI(name, parent);
         var rect = (RectTransform)root.transform;
@@ -48,8 +71,8 @@ internal static class StageButtonTemplate
         var panel = SceneUi.Rect("Number_Panel", root.transform, Vector2.Zero, ButtonSize);
         SceneUi.AddText(panel, "", 10, StageMapLayout.Transparent);
         var tens = SceneUi.Rect("Tens", panel.transform, new Vector2(StageMapLayout.TensPosition.X, StageMapLayout.TensPosition.Y), DigitSize);
-        SceneUi.AddImage(tens, leadingZero, leadingZero != null ? Color.white : StageMapLayout.Transparent);
-        var units = SceneUi.Rect("Units", panel.transform, new Vector2(StageMapLayout.UnitsPosition.X, StageMapLayout.UnitsPosition.Y), DigitSize);
+        SceneUi.AddImage(tens, BlankSlot, Color.white);
+        var units = SceneUi.Rect("Units", panel.transform, SingleDigitPosition, DigitSize);
         SceneUi.AddImage(units, null, Color.white);
         var hundreds = SceneUi.Rect("Hundreds", panel.transform, new Vector2(0, 5), DigitSize);
         SceneUi.AddImage(hundreds, null, StageMapLayout.Transparent);
@@ -110,21 +133,5 @@ internal static class StageButtonTemplate
         rect.anchoredPosition = position;
         rect.sizeDelta = DecorationSize;
         SceneUi.AddImage(deco, GameArt.Sprite(sprite), Color.white);
-    }
-
-    /// <summary>The digit 0 of the stage number bundle, for the tens slot of stages 1 to 9 ("01" … "09"); none, and
-    /// those stages show their digit alone, when the bundle cannot be read.</summary>
-    public static Sprite? LeadingZero()
-    {
-        string path = Application.streamingAssetsPath + StageMapLayout.NumberBundlePath;
-        string zeroName = StageMapLayout.DigitSpritePrefix + "0";
-        foreach (var loaded in AssetBundle.GetAllLoadedAssetBundles())
-            if (loaded.Contains(zeroName) && loaded.name == Path.GetFileName(path)) return loaded.LoadAsset<Sprite>(zeroName);
-        if (!File.Exists(path)) return null;
-        var bundle = AssetBundle.LoadFromFile(path);
-        if (bundle == null) return null;
-        var zero = bundle.LoadAsset<Sprite>(zeroName);
-        bundle.Unload(false);
-        return zero;
     }
 }

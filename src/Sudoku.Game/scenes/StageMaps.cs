@@ -47,7 +47,7 @@ internal static class StageMaps
     /// calls <paramref name="startOperation"/> of <see cref="Stage_Button"/>; the back button calls
     /// <paramref name="closeOperation"/> of <paramref name="menu"/> and shows <paramref name="setGame"/> again.</summary>
     public static GameObject BuildDifficulty(Transform root, string panelName, string title, string templateName,
-        string startOperation, string closeOperation, MenuButton menu, GameObject setGame, Sprite? leadingZero)
+        string startOperation, string closeOperation, MenuButton menu, GameObject setGame)
     {
         var (panel, _, content) = BuildFrame(root, panelName, title, DifficultyHeight, closeOperation, menu, setGame);
         var map = panel.AddComponent<Stage_Instance>();
@@ -55,7 +55,7 @@ internal static class StageMaps
         map.Instance_Perent_Stage = content;
         var templates = Templates(panel.transform);
         map.stage_Template = StageButtonTemplate.BuildButton(templates, templateName, DifficultyFirstStage / 2,
-            StageButtonTemplate.Difficulty(startOperation), leadingZero);
+            StageButtonTemplate.Difficulty(startOperation));
         map.galaxy_StageRoad = StageButtonTemplate.BuildRoad(templates, "Galaxy_StageRoad", DifficultyFirstStage);
         panel.SetActive(false);
         return panel;
@@ -63,7 +63,7 @@ internal static class StageMaps
 
     /// <summary>The story map: 60 buttons from the template Story_Stage, the props beside the road and the fog over
     /// the top.</summary>
-    public static GameObject BuildStory(Transform root, MenuButton menu, GameObject setGame, Sprite? leadingZero)
+    public static GameObject BuildStory(Transform root, MenuButton menu, GameObject setGame)
     {
         var (panel, scroll, content) = BuildFrame(root, StoryName, "스토리", StoryHeight, nameof(MenuButton.Story_Close), menu, setGame);
         var map = panel.AddComponent<Story_Instance>();
@@ -74,7 +74,7 @@ internal static class StageMaps
         map.fogEffecter = BuildFog(content.transform);
         var templates = Templates(panel.transform);
         map.stage_Template = StageButtonTemplate.BuildButton(templates, "Story_Stage", StoryFirstStage / 2,
-            StageButtonTemplate.Story(), leadingZero);
+            StageButtonTemplate.Story());
         map.galaxy_StageRoad = StageButtonTemplate.BuildRoad(templates, "Galaxy_StageRoad", StoryFirstStage);
         panel.SetActive(false);
         return panel;

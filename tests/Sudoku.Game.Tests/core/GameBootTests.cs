@@ -63,19 +63,25 @@ public sealed class GameBootTests
     }
 
     [Fact]
-    public void The_title_screen_button_starts_the_first_easy_stage()
+    public void The_lobby_leads_from_its_start_button_to_the_first_easy_stage()
     {
         using var game = new TestGame();
-        Assert.NotNull(GameObject.Find("Title"));
-        var button = GameObject.Find(MainMenuScene.StartButtonName)!;
-        var canvas = button.GetComponentInParent<Canvas>()!;
-        var centre = canvas.CanvasToScreenPoint(new Vector2(button.transform.position.X, button.transform.position.Y));
+        game.Download.SetCallFromDataSudoku(TestGame.Pattern);
+        game.Host.Click(GameObject.Find(LobbyMenus.StartButtonName)!);
+        game.Host.Click(GameObject.Find("Easy_Button")!);
+        var map = LobbyGame.DifficultyMap(StageMaps.EasyName);
+        for (int frame = 0; frame < 500 && map.SudokuStage.Count == 0; frame++)
+        {
+            if (EngineServices.PendingBackgroundWork > 0) Thread.Sleep(2);
+            game.Host.RunFrames(1);
+        }
+        game.Host.RunFrames(1);
 
-        game.Host.ClickAt(centre);
+        game.Host.Click(map.SudokuStage[0]);
         game.Host.RunFrames(1);
 
         Assert.Equal(GameScenes.ModePuzzle, game.ActiveScene);
-        Assert.Equal(MainMenuScene.FirstStage, game.Store.GetStage());
+        Assert.Equal("Easy_Stage_1", game.Store.GetStage());
         Assert.Equal(EGameMode.EASY, game.Setting._GameMode);
     }
 }

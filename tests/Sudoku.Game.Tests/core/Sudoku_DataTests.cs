@@ -97,17 +97,34 @@ public sealed class Sudoku_DataTests
     }
 
     [Fact]
-    public void The_menu_music_starts_with_the_store()
+    public void The_menu_music_starts_with_the_first_store_and_not_with_a_copy()
     {
-        using var game = new TestGame();
+        // Only the store and the sound objects, so that nothing else in the scene starts music.
+        using var host = new Sudoku.Engine.Hosting.HeadlessHost(streamingAssetsPath: TestGame.StreamingAssets);
+        ServerConn.BaseAddress = TestGame.NoServer;
+        SceneManager.Register("Store_And_Sound", () =>
+        {
+            AudioObjects.Build();
+            PersistentObjects.Build();
+        });
 
-        var channels = Audio_Manager.audio_Instance!._audioSources;
-        var music = channels[(int)Define.Sound.Sudoku_Bgm]!;
-        Assert.Same(game.Store.Get_BGMAudio(), music.clip);
+        host.LoadScene("Store_And_Sound");
+
+        var store = Sudoku_Data.instance!;
+        var music = Audio_Manager.audio_Instance!._audioSources[(int)Define.Sound.Sudoku_Bgm]!;
+        Assert.Same(store.Get_BGMAudio(), music.clip);
         Assert.Equal(ClipNames.MainBgm, music.clip!.name);
         Assert.True(music.isPlaying);
         Assert.True(music.loop);
-        Assert.False(channels[(int)Define.Sound.Sudoku_Effect]!.isPlaying);
+
+        // A copy of the store that comes with the scene again goes without touching the music.
+        Audio_Manager.audio_Instance!.Play(store.Get_IngameBGMAudio(), Define.Sound.Sudoku_Bgm);
+        host.LoadScene("Store_And_Sound");
+        host.RunFrames(1);
+
+        Assert.Same(store, Sudoku_Data.instance);
+        Assert.Same(store.Get_IngameBGMAudio(), music.clip);
+        Assert.True(music.isPlaying);
     }
 
     [Fact]

@@ -73,24 +73,26 @@ public sealed class DifficultyMapTests
     }
 
     [Theory]
-    [InlineData(1, 0, 1, true, true, false)]
-    [InlineData(7, 0, 7, true, true, false)]
+    [InlineData(1, null, 1, true, true, false)]
+    [InlineData(7, null, 7, true, true, false)]
     [InlineData(10, 1, 0, true, true, false)]
     [InlineData(47, 4, 7, true, true, false)]
     [InlineData(100, 1, 0, false, false, true)]
-    public void Stage_numbers_are_drawn_with_the_digit_sprites(int n, int tens, int units, bool tensShown, bool unitsShown, bool labelShown)
+    public void Stage_numbers_are_drawn_with_the_digit_sprites(int n, int? tens, int units, bool tensShown, bool unitsShown, bool labelShown)
     {
         using var game = new LobbyGame();
         game.OpenMap(StageMaps.HardName);
         var button = Button(StageMaps.HardName, n);
 
-        Assert.Equal("StageNumber_" + tens, SlotSprite(button, StageMapLayout.TensSlot)!.name);
+        Assert.Equal(tens is int t ? "StageNumber_" + t : StageButtonTemplate.BlankSlotName, SlotSprite(button, StageMapLayout.TensSlot)!.name);
         Assert.Equal("StageNumber_" + units, SlotSprite(button, StageMapLayout.UnitsSlot)!.name);
         Assert.Equal(tensShown, StageMapLayout.Slot(button, StageMapLayout.TensSlot).activeSelf);
         Assert.Equal(unitsShown, StageMapLayout.Slot(button, StageMapLayout.UnitsSlot).activeSelf);
         Assert.Equal(labelShown, StageMapLayout.Slot(button, StageMapLayout.LabelSlot).activeSelf);
         Assert.Equal(new Vector3(-4, 5, 0), StageMapLayout.Slot(button, StageMapLayout.TensSlot).transform.localPosition);
-        Assert.Equal(new Vector3(6, 5, 0), StageMapLayout.Slot(button, StageMapLayout.UnitsSlot).transform.localPosition);
+        // A single digit keeps the template's place in the middle; two digits stand side by side.
+        var unitsAt = n < 10 ? new Vector3(StageButtonTemplate.SingleDigitPosition, 0) : new Vector3(6, 5, 0);
+        Assert.Equal(unitsAt, StageMapLayout.Slot(button, StageMapLayout.UnitsSlot).transform.localPosition);
         Assert.Equal(0f, StageMapLayout.Slot(button, StageMapLayout.HundredsSlot).GetComponent<Image>()!.color.a);
         Assert.Equal(n.ToString(), button.transform.GetChild(StageMapLayout.NumberPanelChild).gameObject.GetComponent<Text>()!.text);
         if (n == 100) Assert.Equal("StageNumber_0", SlotSprite(button, StageMapLayout.HundredsSlot)!.name);

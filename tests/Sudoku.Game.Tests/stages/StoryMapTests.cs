@@ -77,8 +77,8 @@ public sealed class StoryMapTests
             Assert.False(LobbyGame.StoryMap.fogCheck);
             Assert.Equal("0", game.Records.SystemData_Read()[6]);
 
-            float before = fog.transform.position.Y;
             ScrollTo(game, 460f);
+            float before = ((RectTransform)fog.transform).anchoredPosition.Y;
             Assert.True(LobbyGame.StoryMap.fogCheck);
             Assert.Equal("1", game.Records.SystemData_Read()[6]);
 
@@ -87,12 +87,13 @@ public sealed class StoryMapTests
             game.Records.SystemData_Save(0.5f, 1f, float.Parse(now[2]), 3200, 3200, 3200, 0, 0, 0, 0);
             game.Host.RunSeconds(2);
             Assert.Equal("0", game.Records.SystemData_Read()[6]);
-            Assert.True(fog.transform.position.Y > before);
+            // Three units a second up the screen, where the map is shown 1.6 times larger.
+            Assert.InRange(((RectTransform)fog.transform).anchoredPosition.Y - before, 3.5f, 4f);
             Assert.True(fog);
 
             game.Host.RunSeconds(4.1);
             Assert.False(fog);
-            Assert.Null(LobbyGame.StoryMap.fogEffecter);
+            Assert.True(LobbyGame.StoryMap.fogEffecter == null);
             game.Records.SystemData_Save(0.5f, 1f, 460, 3200, 3200, 3200, 1, 0, 0, 0);
         }
 
