@@ -109,8 +109,19 @@ internal static class Cloner
             case IInstantiateCopy ic: return ic.CopyFor(remap);
             case Array arr when !arr.GetType().GetElementType()!.IsPrimitive:
             {
-                var copy = Array.CreateInstance(arr.GetType().GetElementType()!, arr.Length);
-                for (int i = 0; i < arr.Length; i++) copy.SetValue(CopyValue(arr.GetValue(i), map, remap), i);
+                // Same shape (a 9 x 9 grid of cells stays a 9 x 9 grid), each element copied and remapped.
+                var copy = (Array)arr.Clone();
+                var index = new int[arr.Rank];
+                for (int flat = 0; flat < arr.Length; flat++)
+                {
+                    for (int d = arr.Rank - 1, rest = flat; d >= 0; d--)
+                    {
+                        int len = arr.GetLength(d);
+                        index[d] = arr.GetLowerBound(d) + rest % len;
+                        rest /= len;
+                    }
+                    copy.SetValue(CopyValue(arr.GetValue(index), map, remap), index);
+                }
                 return copy;
             }
             case Array prim: return prim.Clone();

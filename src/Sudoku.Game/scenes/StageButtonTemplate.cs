@@ -3,15 +3,15 @@ namespace Sudoku.Game;
 /// <summary>
 /// The two templates a stage map instantiates, built inactive: the stage button (base image, number panel with its
 /// four digit slots, reward holder with three marks, lock cover) and the road segment with its two decorations.
-/// Sizes are in map units: a button is 32 across, a road segment 150 × 232, and stages sit 29 apart.
+/// Sizes are in map units: a button is 27 across, a road segment 150 × 232, and stages sit 29 apart.
 /// </summary>
 internal static class StageButtonTemplate
 {
-    public static readonly Vector2 ButtonSize = new(32, 32);
+    public static readonly Vector2 ButtonSize = new(27, 27);
     public static readonly Vector2 DigitSize = new(12, 16);
     public static readonly Vector2 RoadSize = new(150, 232);
     public static readonly Vector2 DecorationSize = new(28, 28);
-    public static readonly Vector2 MarkSize = new(10, 10);
+    public static readonly Vector2 MarkSize = new(8, 8);
 
     /// <summary>Where the one digit of stages 1 to 9 stands: the middle of a two-digit number.</summary>
     public static readonly Vector2 SingleDigitPosition = new(1, 5);
@@ -80,11 +80,11 @@ internal static class StageButtonTemplate
         SceneUi.AddImage(label, GameArt.Sprite(look.LabelSprite), Color.white);
         label.SetActive(false);
 
-        // 2: the reward marks under the button, hidden until earned.
-        var rewards = SceneUi.Rect("Reward_Holder", root.transform, new Vector2(0, -19), new Vector2(34, 10));
+        // 2: the reward marks along the button's lower rim, hidden until earned.
+        var rewards = SceneUi.Rect("Reward_Holder", root.transform, new Vector2(0, -8), new Vector2(26, 8));
         for (int mark = 0; mark < 3; mark++)
         {
-            var star = SceneUi.Rect("Reward_" + (mark + 1), rewards.transform, new Vector2(-11 + 11 * mark, 0), MarkSize);
+            var star = SceneUi.Rect("Reward_" + (mark + 1), rewards.transform, new Vector2(-8 + 8 * mark, mark == 1 ? -1.5f : 0), MarkSize);
             SceneUi.AddImage(star, GameArt.Sprite(LobbyArt.RewardMark), Color.white);
             star.SetActive(false);
         }

@@ -33,7 +33,7 @@ internal static class StageMaps
     /// <summary>Where the first stage sits above the content's bottom: half of it is the template's height, which
     /// the zig-zag doubles (see <see cref="StageButtonTemplate.BuildButton"/>). The story map scrolls no further down
     /// than 50 short of its bottom, so its first stage sits higher.</summary>
-    public const float DifficultyFirstStage = 48f;
+    public const float DifficultyFirstStage = 36f;
     public const float StoryFirstStage = 90f;
 
     /// <summary>The centre of the side-prop holder above the story content's bottom, and its width (props with a

@@ -30,6 +30,8 @@ public sealed class InstantiateTests
         public int score;
         public string label = "";
         public int[] numbers = Array.Empty<int>();
+        public GameObject?[,] grid = new GameObject?[0, 0];
+        public int[,] values = new int[0, 0];
         public Slot slot = new();
         public Link link;
         [NonSerialized] public int runtimeCounter;
@@ -67,6 +69,10 @@ public sealed class InstantiateTests
         view.score = 42;
         view.label = "ace";
         view.numbers = new[] { 1, 2, 3 };
+        view.grid = new GameObject?[2, 3];
+        view.grid[0, 1] = face;
+        view.grid[1, 2] = outside;
+        view.values = new int[,] { { 1, 2 }, { 3, 4 } };
         view.slot = new Slot { target = face, count = 7 };
         view.link = new Link { to = back.transform, weight = 0.5f };
         view.runtimeCounter = 5;
@@ -108,6 +114,15 @@ public sealed class InstantiateTests
         Assert.Equal(new[] { 1, 2, 3 }, view.numbers);
         Assert.NotSame(t.view.numbers, view.numbers);
         Assert.Equal(0, view.runtimeCounter);
+
+        // two-dimensional grids keep their shape; references inside the tree are remapped
+        Assert.Equal(new[] { 2, 3 }, new[] { view.grid.GetLength(0), view.grid.GetLength(1) });
+        Assert.NotSame(t.view.grid, view.grid);
+        Assert.Same(face, view.grid[0, 1]);
+        Assert.Same(t.outside, view.grid[1, 2]);
+        Assert.Null(view.grid[0, 0]);
+        Assert.Equal(new int[,] { { 1, 2 }, { 3, 4 } }, view.values);
+        Assert.NotSame(t.view.values, view.values);
 
         // the template is left as it was
         Assert.Same(t.face, t.view.face);
