@@ -33,8 +33,10 @@ public sealed class Stage_Instance : Behaviour
     /// <summary>The stage panel bundle while the map is shown (its art is the story map's; loaded here all the same).</summary>
     public AssetBundle? bundle_Button;
 
+    /// <summary>The digits 0 to 9 taken from the digit bundle.</summary>
     public Sprite? Num_00, Num_01, Num_02, Num_03, Num_04, Num_05, Num_06, Num_07, Num_08, Num_09;
 
+    /// <summary>The zig-zag turns at these horizontal offsets.</summary>
     public const int PosXMax = 42;
     public const int PosXMin = -42;
 

@@ -31,20 +31,25 @@ public sealed partial class Story_Instance : Behaviour
     /// <summary>The map's scroll view (scene); its inertia follows the scroll limit.</summary>
     public ScrollRect? viewport_Stage;
 
+    /// <summary>The digit, boss-art and side-prop bundles while the map is shown.</summary>
     public AssetBundle? bundle_Number;
     public AssetBundle? bundle_Button;
     public AssetBundle? bundle_SideProp;
 
+    /// <summary>The digits 0 to 9 taken from the digit bundle.</summary>
     public Sprite? Num_00, Num_01, Num_02, Num_03, Num_04, Num_05, Num_06, Num_07, Num_08, Num_09;
 
+    /// <summary>The boss art of stages 10, 20, 30, 40, 50 and 60, taken from the stage panel bundle.</summary>
     public Sprite? bossStage_TeddyBear, bossStage_Rhinoceros, bossStage_Hikikomori, bossStage_Android, bossStage_Shapa, bossStage_RomiDal;
 
     /// <summary>Every sprite of the side-prop bundle.</summary>
     public Sprite[] sideprop_All = Array.Empty<Sprite>();
 
+    /// <summary>The zig-zag turns at these horizontal offsets.</summary>
     public const int PosXMax = 42;
     public const int PosXMin = -42;
 
+    /// <summary>Horizontal offset of the next button and direction of the zig-zag (true moving left).</summary>
     public int currentPosX;
     public bool posCheck;
 
@@ -69,6 +74,9 @@ public sealed partial class Story_Instance : Behaviour
     {
         StartCoroutine(LoadFromMemoryAsync());
         DSF = DataSaveFile.instance?.SystemData_Read();
+        // The scroll limit applies from this frame on, long before the bundles are in: it must already see this run's
+        // progress, or the first visit would pull a map saved further up back down to the first checkpoint.
+        RefreshRecords();
     }
 
     private void Update()
@@ -217,16 +225,26 @@ public sealed partial class Story_Instance : Behaviour
         _ => bossStage_RomiDal,
     };
 
-    /// <summary>Copies the story rows of the shared stage table into the store's records, then gives every button its
+    /// <summary>Copies the story rows of the shared stage table into the store's records; false when there is no
+    /// store or table yet.</summary>
+    private static bool RefreshRecords()
+    {
+        var store = Sudoku_Data.instance;
+        var table = DataSaveFile.instance?.game_LoadData;
+        if (store == null || table == null) return false;
+        var story = StageFamily.Story(store);
+        for (int row = 0; row < story.Count && row < table.GetLength(0); row++)
+            story.Fill(row, StageMapLayout.Cell(table, row, 3), StageMapLayout.Cell(table, row, 6) != 0);
+        return true;
+    }
+
+    /// <summary>Refreshes the store's story records, then gives every button its
     /// lock and reward marks. A story stage opens when the one before it is cleared, and stays open once cleared.</summary>
     private void UpdateStage()
     {
         var store = Sudoku_Data.instance;
-        var table = DataSaveFile.instance?.game_LoadData;
-        if (store == null || table == null) return;
+        if (store == null || !RefreshRecords()) return;
         var story = StageFamily.Story(store);
-        for (int row = 0; row < story.Count && row < table.GetLength(0); row++)
-            story.Fill(row, StageMapLayout.Cell(table, row, 3), StageMapLayout.Cell(table, row, 6) != 0);
 
         Debug.Log(Stage_Instance.RefreshStartLine);
         int k = 0;

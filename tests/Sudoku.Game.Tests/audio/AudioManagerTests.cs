@@ -74,6 +74,24 @@ public sealed class AudioManagerTests
         Assert.True(game.Music.isPlaying);
     }
 
+    [Theory]
+    [InlineData(Define.Sound.Sudoku_Effect)]
+    [InlineData(Define.Sound.Sudoku_Bgm)]
+    public void AMissingClipPlaysNothingAndDisturbsNothing(Define.Sound type)
+    {
+        using var game = new AudioHost();
+        int startsBefore = game.Sound.Starts.Count;
+
+        game.Audio.Play(null, type);
+        game.Host.RunFrames(1);
+
+        Assert.Empty(game.Sound.Effects);
+        Assert.Equal(startsBefore, game.Sound.Starts.Count);
+        Assert.Same(game.Data.main_Bgm_Clip, game.Music.clip);
+        Assert.True(game.Music.isPlaying);
+        Assert.DoesNotContain(Debug.Captured, line => line.type != LogType.Log);
+    }
+
     [Fact]
     public void EveryPlayReadsTheVolumesStoredAtThatMoment()
     {
@@ -111,7 +129,7 @@ public sealed class AudioManagerTests
     }
 
     [Theory]
-    [InlineData(Audio_Manager.IngameClipName, Audio_Manager.IngameLoopPoint)]
+    [InlineData("Ingame_Sound", 1.845f)]
     [InlineData("Main_Sound", 0f)]
     public void NearItsEndThePuzzleMusicGoesBackToItsLoopPointAndOtherMusicToItsStart(string clipName, float landsAt)
     {
@@ -123,7 +141,7 @@ public sealed class AudioManagerTests
         int frames = game.Host.RunUntil("the music went back", () => game.Music.time < clip.length - 0.5f, 60);
 
         // The jump comes within the last 0.06046 s, so it is never more than a frame or so late.
-        Assert.InRange(frames, (int)((0.3f - Audio_Manager.IngameLoopLead) / game.Host.FrameTime), 20);
+        Assert.InRange(frames, (int)((0.3f - 0.06046f) / game.Host.FrameTime), 20);
         Assert.InRange(game.Music.time, landsAt, landsAt + 2f * (float)game.Host.FrameTime);
         Assert.True(game.Music.isPlaying);
         Assert.Same(clip, game.Music.clip);

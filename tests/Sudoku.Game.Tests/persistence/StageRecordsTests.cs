@@ -75,6 +75,10 @@ public sealed class StageRecordsTests
         game.Records.Data_Save(table);
 
         string plain = StandardAes.Decrypt(game.Text(DataSaveFile.GameDataFile), DataSaveFile.PASSWORD);
+        // The file is the UTF-16 mark and the Base64 text in UTF-16 little-endian, with no line end after it.
+        byte[] expected = new byte[] { 0xFF, 0xFE }
+            .Concat(System.Text.Encoding.Unicode.GetBytes(StandardAes.Encrypt(plain, DataSaveFile.PASSWORD))).ToArray();
+        Assert.Equal(expected, game.Bytes(DataSaveFile.GameDataFile));
         var lines = plain.Split('\n');
         Assert.Equal(361, lines.Length);
         Assert.Equal(DefaultFirstLine, lines[0]);

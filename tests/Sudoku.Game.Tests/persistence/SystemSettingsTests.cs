@@ -62,6 +62,17 @@ public sealed class SystemSettingsTests
     }
 
     [Fact]
+    public void EncryptedSettingsFileIsTheUtf16MarkThenTheStandardBase64OfTheLineAndOneLineFeed()
+    {
+        using var game = new RecordsHost();
+        game.Records.SystemData_Save(0.25f, 1f, -312.75f, 3200, 2875.5f, 3200, 1, 0, 0, 0);
+
+        string base64 = StandardAes.Encrypt("0.25, 1.00000, -312.75, 3200, 2875.5, 3200, 1, 0, 0, 0", DataSaveFile.PASSWORD);
+        byte[] expected = new byte[] { 0xFF, 0xFE }.Concat(System.Text.Encoding.Unicode.GetBytes(base64 + "\n")).ToArray();
+        Assert.Equal(expected, game.Bytes(DataSaveFile.SystemDataFile));
+    }
+
+    [Fact]
     public void SavingTheStoredValuesAgainLeavesTheFileAlone()
     {
         using var game = new RecordsHost();

@@ -42,6 +42,25 @@ public sealed class ScrollPositionTests
     }
 
     [Fact]
+    public void The_story_map_reopens_beyond_its_first_checkpoint_after_a_restart()
+    {
+        using var folder = new TempDataFolder();
+        using (var game = new LobbyGame(folder.Path))
+        {
+            for (int n = 1; n <= 45; n++) game.SetRecord(LobbyGame.StoryRows, n, reward: 2);
+            game.Records.Data_Save(game.Records.game_LoadData);
+            game.OpenMap(StageMaps.StoryName);
+            ScrollTo(game, StageMaps.StoryName, 700f);
+            Close(game, StageMaps.StoryName);
+            Assert.Equal("700", game.Records.SystemData_Read()[2]);
+        }
+
+        using var again = new LobbyGame(folder.Path);
+        again.OpenMap(StageMaps.StoryName);
+        Assert.Equal(700f, LobbyGame.Content(StageMaps.StoryName).anchoredPosition.Y);
+    }
+
+    [Fact]
     public void Each_map_keeps_its_own_position()
     {
         using var game = new LobbyGame();

@@ -124,10 +124,10 @@ public sealed class StoryMapTests
     }
 
     [Theory]
-    [InlineData(10, "BossStage1_TeddyBear_Button", 1.19f, 1.19f, 0f, 6.5f, 32f, 32f)]
+    [InlineData(10, "BossStage1_TeddyBear_Button", 1.19f, 1.19f, 0f, 6.5f, 0f, 0f)]
     [InlineData(20, "BossStage2_Rhinoceros_Button", 1.24f, 1.19f, 0f, 11.4f, 42f, 58f)]
     [InlineData(30, "BossStage3_Hikikomori_Button", 1.19f, 1.19f, 0.5f, 10.5f, 77f, 57f)]
-    [InlineData(40, "BossStage4_Android_Button", 1.19f, 1.19f, 4.5f, 6.5f, 32f, 32f)]
+    [InlineData(40, "BossStage4_Android_Button", 1.19f, 1.19f, 4.5f, 6.5f, 0f, 0f)]
     [InlineData(50, "BossStage5_Shapa_Button", 1.33f, 1.19f, -3.3f, 7f, 58f, 50f)]
     [InlineData(60, "BossStage6_RomiDal_Button", 1.22f, 1.2f, 0f, 1f, 54f, 58f)]
     public void Boss_stages_show_their_boss_with_the_crown_and_no_lock_cover(int n, string art, float sx, float sy, float x, float y, float w, float h)
@@ -140,7 +140,8 @@ public sealed class StoryMapTests
         Assert.Equal(art, face.gameObject.GetComponent<Image>()!.sprite!.name);
         Assert.Equal(new Vector3(sx, sy, 1.19f), face.localScale);
         Assert.Equal(new Vector2(x, y), ((RectTransform)face).anchoredPosition);
-        Assert.Equal(new Vector2(w, h), ((RectTransform)face).sizeDelta);
+        // No size given: the template's stays.
+        Assert.Equal(w == 0 ? StageButtonTemplate.ButtonSize : new Vector2(w, h), ((RectTransform)face).sizeDelta);
         Assert.False(StageMapLayout.Slot(button, StageMapLayout.TensSlot).activeSelf);
         Assert.False(StageMapLayout.Slot(button, StageMapLayout.UnitsSlot).activeSelf);
         var label = StageMapLayout.Slot(button, StageMapLayout.LabelSlot);
