@@ -35,5 +35,5 @@ internal sealed class PersistentCall
 
     /// <summary>The same call aimed at <paramref name="remap"/>'s answer for the target (its copy in an instantiated tree).</summary>
     public PersistentCall Remapped(Func<object?, object?> remap)
-        => new(remap(target) as Behaviour ?? target, methodName, argument);
+        => new(remap(target) as Behaviour ?? target, methodName, argument is EngineObject ? remap(argument) : argument);
 }

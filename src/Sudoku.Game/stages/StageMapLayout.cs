@@ -83,7 +83,6 @@ internal static class StageMapLayout
     public static GameObject CreateButton(GameObject template, int n)
     {
         var button = EngineObject.Instantiate(template);
-        RebindOwnArguments(template, button);
         button.name = template.name + "_" + n.ToString(CultureInfo.InvariantCulture);
         var panelText = button.transform.GetChild(NumberPanelChild).gameObject.GetComponent<Text>();
         if (panelText != null) panelText.text = n.ToString(CultureInfo.InvariantCulture);
@@ -209,46 +208,5 @@ internal static class StageMapLayout
     {
         var image = slot.GetComponent<Image>();
         if (image != null) image.sprite = sprite;
-    }
-
-    /// <summary>
-    /// The runtime's copy aims a click listener at the copied component but keeps the object bound as its argument.
-    /// A stage button hands itself to its click (its name is the stage name), so every bound argument that points
-    /// into the template is pointed at the same place in the copy.
-    /// </summary>
-    private static void RebindOwnArguments(GameObject template, GameObject copy)
-    {
-        var map = new Dictionary<EngineObject, EngineObject>();
-        Pair(template.transform, copy.transform, map);
-        foreach (var button in copy.GetComponentsInChildren<Button>(true))
-        {
-            var click = button.onClick;
-            int count = click.GetPersistentEventCount();
-            bool any = false;
-            var calls = new (Behaviour target, string method, object? argument)[count];
-            for (int i = 0; i < count; i++)
-            {
-                object? argument = click.GetPersistentArgument(i);
-                if (argument is EngineObject bound && map.TryGetValue(bound, out var inCopy))
-                {
-                    argument = inCopy;
-                    any = true;
-                }
-                calls[i] = (click.GetPersistentTarget(i), click.GetPersistentMethodName(i), argument);
-            }
-            if (!any) continue;
-            click.RemoveAllPersistentListeners();
-            foreach (var (target, method, argument) in calls) click.AddPersistentListener(target, method, argument);
-        }
-    }
-
-    private static void Pair(Transform from, Transform to, Dictionary<EngineObject, EngineObject> map)
-    {
-        map[from.gameObject] = to.gameObject;
-        map[from] = to;
-        var fromComponents = from.gameObject.GetComponents<Component>();
-        var toComponents = to.gameObject.GetComponents<Component>();
-        for (int i = 0; i < fromComponents.Length && i < toComponents.Length; i++) map[fromComponents[i]] = toComponents[i];
-        for (int i = 0; i < from.childCount && i < to.childCount; i++) Pair(from.GetChild(i), to.GetChild(i), map);
     }
 }

@@ -12,6 +12,7 @@ public sealed class PersistentListenerTests
         public string label = "";
 
         private void Choose(int stage) => Calls.Add($"{label}:{stage}");
+        private void Hand(GameObject button) => Calls.Add($"{label}:{button.name}");
         private void Ping() => Calls.Add($"{label}:ping");
     }
 
@@ -30,6 +31,7 @@ public sealed class PersistentListenerTests
             var button = template.AddComponent<Button>();
             button.onClick.AddPersistentListener(chooser, "Choose", 7);
             button.onClick.AddPersistentListener(chooser, "Ping", null);
+            button.onClick.AddPersistentListener(chooser, "Hand", template); // a button that hands itself over
             button.onClick.AddListener(() => runtimeCalls++);
         });
         host.LoadScene("Map");
@@ -42,12 +44,15 @@ public sealed class PersistentListenerTests
         Assert.Same(copy.GetComponent<StageChooser>(), copied.GetPersistentTarget(0));
         Assert.Equal(7, copied.GetPersistentArgument(0));
 
+        Assert.Same(copy, copied.GetPersistentArgument(2)); // an object argument inside the tree points at the copy
+        copy.name = "Stage_2";
+
         host.Click(copy);
-        Assert.Equal(new[] { "copy:7", "copy:ping" }, StageChooser.Calls);
+        Assert.Equal(new[] { "copy:7", "copy:ping", "copy:Stage_2" }, StageChooser.Calls);
         Assert.Equal(0, runtimeCalls); // runtime listeners stay with the template
 
         host.Click(template);
-        Assert.Equal(new[] { "copy:7", "copy:ping", "template:7", "template:ping" }, StageChooser.Calls);
+        Assert.Equal(new[] { "copy:7", "copy:ping", "copy:Stage_2", "template:7", "template:ping", "template:Stage" }, StageChooser.Calls);
         Assert.Equal(1, runtimeCalls);
     }
 
