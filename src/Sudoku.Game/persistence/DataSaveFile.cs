@@ -33,9 +33,9 @@ public sealed partial class DataSaveFile : Behaviour
     /// <summary>The settings as read at start (10 texts).</summary>
     public string[] system_LoadData = NewTexts(SystemTable.Count);
 
-    /// <summary>The record-file key material: lower-case letters and digits, 30 by default. A setting: the desktop may
-    /// set it from its settings file (before the first record is read), the environment variable SUDOKU_RECORD_KEY
-    /// may give it, otherwise a fixed default that never changes between versions. Setting a value that is not at
+    /// <summary>The record-file key material: lower-case letters and digits, 30 by default. A setting: a host may set it
+    /// here before the first record is read, the environment variable SUDOKU_RECORD_KEY may give it, otherwise a fixed
+    /// default that never changes between versions. Setting a value that is not at
     /// least 16 lower-case letters or digits throws <see cref="ArgumentException"/>.</summary>
     public static string PASSWORD
     {

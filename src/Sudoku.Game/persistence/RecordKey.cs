@@ -3,8 +3,9 @@ using System.Text;
 namespace Sudoku.Game;
 
 /// <summary>
-/// The key material of the encrypted record files. It is a setting: the desktop may set it from its settings file,
-/// or the player's environment may give it in <see cref="EnvironmentVariable"/>; otherwise the fixed default is used.
+/// The key material of the encrypted record files. It is a setting: a host may set it through
+/// <see cref="DataSaveFile.PASSWORD"/>, or the player's environment may give it in <see cref="EnvironmentVariable"/>;
+/// otherwise the fixed default is used.
 /// The default must never change between versions, or the records written by an earlier version can no longer be
 /// read. The value is never written to the log.
 /// </summary>

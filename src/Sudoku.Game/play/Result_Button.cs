@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Sudoku.Game;
 
 /// <summary>
-/// Backs the buttons of the result window: back to a named scene (the lobby), the same stage again, on to the next
-/// stage of the same mode, and showing or hiding objects. A stage is started through <see cref="GameBoot.OpenStage"/>,
-/// the way a stage button starts one, so the store's stage name and the mode always match the puzzle that opens.
+/// Backs the buttons of the result window: back to a named scene (the lobby), the same stage again (started through
+/// <see cref="GameBoot.OpenStage"/>, the way its stage button starts it), on to the next stage of the same mode in the
+/// puzzle scene bound on the button, and showing or hiding objects.
 /// </summary>
 public sealed class Result_Button : Behaviour
 {
@@ -16,9 +16,9 @@ public sealed class Result_Button : Behaviour
     public void LoadScene(string name) => SceneManager.LoadScene(name);
 
     /// <summary>Goes on to the next stage of the same mode (Story_Stage_7 → Story_Stage_8) with fresh hint and
-    /// wrong-entry counts. <paramref name="name"/> is the puzzle scene bound on the button, the one being played:
-    /// the next stage opens like a stage button opens it, in its mode's puzzle scene, which is that same scene.
-    /// After a mode's last stage nothing happens (the window does not offer the button there).</summary>
+    /// wrong-entry counts, and loads scene <paramref name="name"/> (the puzzle scene bound on the button, at the start
+    /// of the next frame). The mode stays and the in-game music plays on: only the stage changes. After a mode's last
+    /// stage nothing happens (the window does not offer the button there).</summary>
     public void NextScene(string name)
     {
         var store = Sudoku_Data.instance;
@@ -32,9 +32,10 @@ public sealed class Result_Button : Behaviour
             Debug.LogWarning($"'{current}' 다음 스테이지가 없습니다.");
             return;
         }
+        store.Set_InputStageName(next);
         store.SetUsingHintCount(0);
         store.SetNoAnswerPusingCount(0, true);
-        GameBoot.OpenStage(next);
+        SceneManager.LoadScene(name);
     }
 
     /// <summary>Plays the stage just finished again, from a fresh puzzle.</summary>

@@ -78,6 +78,9 @@ public sealed class Result_Infos : Behaviour
     /// <summary>Three star children 0, 1, 2; given in the scene.</summary>
     public GameObject? _Result_ClearStar;
 
+    /// <summary>The reward of this result, 0 to 3.</summary>
+    public int reward_Flag;
+
     /// <summary>Carries the stage's title in words ("쉬움 · 12단계"); given in the scene, may be empty.</summary>
     public GameObject? _Result_Title_Object;
 
@@ -86,9 +89,6 @@ public sealed class Result_Infos : Behaviour
 
     /// <summary>Shown in place of the next-stage button after a mode's last stage; given in the scene, may be empty.</summary>
     public GameObject? lastStage_Note;
-
-    /// <summary>The reward of this result, 0 to 3.</summary>
-    public int reward_Flag;
 
     private void Start()
     {

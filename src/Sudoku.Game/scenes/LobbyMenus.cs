@@ -45,9 +45,9 @@ public static class LobbyMenus
     {
         var picture = SceneUi.Fill(LobbyImageName, root);
         SceneUi.AddImage(picture, GameArt.Sprite(SpriteNames.LobbyPicture), Color.white);
-        var title = SceneUi.Rect("Title", picture.transform, new Vector2(0, 222), new Vector2(340, 64));
+        var title = SceneUi.Rect("Title", picture.transform, new Vector2(0, 168), new Vector2(340, 64));
         SceneUi.AddText(title, Title, 46, LobbyArt.Cream, TextAnchor.MiddleCenter, FontStyle.Bold);
-        var tagline = SceneUi.Rect("Tagline", picture.transform, new Vector2(0, 176), new Vector2(340, 24));
+        var tagline = SceneUi.Rect("Tagline", picture.transform, new Vector2(0, 126), new Vector2(340, 24));
         SceneUi.AddText(tagline, Tagline, 15, LobbyArt.Lavender);
         return picture;
     }

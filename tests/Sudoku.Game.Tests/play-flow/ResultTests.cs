@@ -129,6 +129,31 @@ public sealed class ResultTests
         Assert.Equal(DefaultRow(7), game.Row(7));
     }
 
+    [Fact]
+    public void Next_stage_loads_the_scene_on_the_button_and_the_puzzle_music_plays_on()
+    {
+        using var game = new FlowGame();
+        game.OpenStage("Easy_Stage_7");
+        var music = Audio_Manager.audio_Instance!._audioSources[(int)Define.Sound.Sudoku_Bgm]!;
+        var clip = music.clip;
+        Assert.NotNull(clip);
+        Assert.Same(game.Store.Get_IngameBGMAudio(), clip);
+        game.ClearWith(300000);
+        float before = music.time;
+        Assert.True(before > 1f);
+
+        game.ResultWindow.GetComponent<Result_Button>()!.NextScene(GameScenes.ModePuzzle);
+        game.Host.RunFrames(1);
+        game.WaitForBoard();
+
+        Assert.Equal(GameScenes.ModePuzzle, game.ActiveScene);
+        Assert.Equal("Easy_Stage_8", game.Store.GetStage());
+        Assert.Same(clip, music.clip);
+        Assert.True(music.isPlaying);
+        // Not started again from its beginning: the stage changes, the music does not.
+        Assert.True(music.time > before, $"music at {music.time} s after {before} s");
+    }
+
     [Theory]
     [InlineData("Story_Stage_60", 59)]
     [InlineData("Easy_Stage_100", 159)]

@@ -49,6 +49,24 @@ public sealed class HintAndCounterTests
     }
 
     [Fact]
+    public void With_the_hints_used_up_a_press_still_runs_the_board_test()
+    {
+        using var play = Playing("Story_Stage_2");
+        for (int i = 0; i < 3; i++) Hint(play);
+        // The remaining digits reach the cells without an entry, so no board test has seen them yet.
+        foreach (var (r, c) in play.OpenCells()) PuzzlePlay.DigitText(play.Cell(r, c)).text = play.Solution[r, c].ToString();
+        Assert.False(play.Store.allCheck_InputPanel);
+        int score = play.Store.GetScore();
+
+        Hint(play);
+
+        Assert.True(play.Store.allCheck_InputPanel);
+        Assert.Equal(score, play.Store.GetScore());
+        Assert.Equal(3, play.Store.GetUsingHintCount());
+        Assert.Equal(0, play.Hint.sho_Infos.hints_Number);
+    }
+
+    [Fact]
     public void A_revealed_cell_shows_the_answered_picture_and_an_invisible_digit_text_and_is_settled()
     {
         using var play = Playing();
@@ -221,6 +239,25 @@ public sealed class HintAndCounterTests
         play.Store.HintCheck = true;
         play.Host.RunFrames(1);
         Assert.Equal("Stage_Num09", play.HintDigit);
+    }
+
+    [Fact]
+    public void A_flag_raised_before_the_bundle_is_in_goes_below_0_and_the_maximum_then_replaces_it()
+    {
+        using var play = new PuzzlePlay();
+        play.Download.SetCallFromDataSudoku(TestGame.Pattern);
+        Assert.True(GameBoot.OpenStage("Easy_Stage_7"));
+        // Raised before the scene's first frame, whose end is earlier than any bundle load can complete.
+        play.Store.HintCheck = true;
+        play.Host.RunFrames(1);
+
+        Assert.False(play.Store.HintCheck);
+        Assert.Equal(-1, play.Counters.maxHint);
+        Assert.Null(play.HintDigit);
+
+        play.RunUntilCountersLoaded();
+        Assert.Equal(5, play.Counters.maxHint);
+        Assert.Equal("Stage_Num05", play.HintDigit);
     }
 
     [Fact]
