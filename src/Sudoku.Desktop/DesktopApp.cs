@@ -13,7 +13,7 @@ namespace Sudoku.Desktop;
 /// </summary>
 internal sealed class DesktopApp
 {
-    private readonly DesktopOptions options;
+    private DesktopOptions options;
     private readonly Stopwatch sinceStart;
 
     public DesktopApp(DesktopOptions options, Stopwatch sinceStart)
@@ -151,6 +151,14 @@ internal sealed class DesktopApp
         if (options.DataDir != null) Application.persistentDataPath = Path.GetFullPath(options.DataDir);
         string data = Application.persistentDataPath;
         Directory.CreateDirectory(data);
+        // Paths the player gave are taken from where the game was started; after that the game works in its data
+        // folder, so that nothing it or the window library writes by a relative name lands in the player's folder.
+        options = options with
+        {
+            Screenshot = options.Screenshot == null ? null : Path.GetFullPath(options.Screenshot),
+            Font = options.Font == null ? null : Path.GetFullPath(options.Font),
+        };
+        Directory.SetCurrentDirectory(data);
         return data;
     }
 

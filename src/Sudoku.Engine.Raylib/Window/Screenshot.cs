@@ -18,6 +18,26 @@ internal static class Screenshot
         return path;
     }
 
+    /// <summary>The window library saves its own numbered copy ("screenshot000.png", …) into the working folder when
+    /// F12 is pressed. The game's own, named by time, is the one the player asked for, so the fresh numbered copies
+    /// written in the last few seconds are removed.</summary>
+    public static void RemoveLibraryCopies(string folder)
+    {
+        try
+        {
+            var recent = DateTime.UtcNow.AddSeconds(-5);
+            foreach (var file in Directory.EnumerateFiles(folder, "screenshot???.png"))
+            {
+                string digits = Path.GetFileNameWithoutExtension(file)["screenshot".Length..];
+                if (digits.All(char.IsAsciiDigit) && File.GetLastWriteTimeUtc(file) >= recent) File.Delete(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"numbered screenshot copy left in {folder}: {e.Message}");
+        }
+    }
+
     /// <summary>Reads the frame being drawn (call after drawing, before the buffers are swapped) and writes it to
     /// <paramref name="path"/>. Returns false, with the reason logged, when the file cannot be written.</summary>
     public static bool Save(string path)

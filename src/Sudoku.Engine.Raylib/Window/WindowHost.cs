@@ -152,11 +152,12 @@ public sealed class WindowHost : IDisposable
 
             if (started) GameFramesShown++;
             bool finalFrame = started && options.ScreenshotPath != null && GameFramesShown >= options.ScreenshotFrames;
-            if (screenshotRequested && options.ScreenshotFolder != null)
-                Screenshot.Save(Screenshot.NextPath(options.ScreenshotFolder, DateTime.Now));
+            bool screenshotTaken = screenshotRequested && options.ScreenshotFolder != null
+                && Screenshot.Save(Screenshot.NextPath(options.ScreenshotFolder, DateTime.Now));
             screenshotRequested = false;
             if (finalFrame && !Screenshot.Save(options.ScreenshotPath!)) exitCode = 1;
             Rl.EndDrawing();
+            if (screenshotTaken) Screenshot.RemoveLibraryCopies(Environment.CurrentDirectory);
             FramesShown++;
             FrameShown?.Invoke(FramesShown, GameFramesShown);
             if (finalFrame) break;
