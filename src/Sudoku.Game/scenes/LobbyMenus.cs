@@ -21,6 +21,7 @@ public static class LobbyMenus
     public const string SetGameBackName = "SetGame_Back";
     public const string ExitConfirmName = "Exit_Confirm";
     public const string ExitCancelName = "Exit_Cancel";
+    public const string BackupNoticeName = "Backup_Notice";
 
     public const string Title = "별빛 스도쿠";
     public const string Tagline = "별 사이를 여행하며 빈칸을 채워 보세요";
@@ -72,9 +73,25 @@ public static class LobbyMenus
         backup.onClick.AddPersistentListener(controller, nameof(MenuButton.SystemData_Backup));
         backup.gameObject.AddComponent<Sound_ClickBtn>();
         backup.onClick.AddPersistentListener(backup.GetComponent<Sound_ClickBtn>()!, nameof(Sound_ClickBtn.OnclickSoundComfire));
+        backup.onClick.AddPersistentListener(BuildBackupNotice(menu), nameof(BackupNotice.ReportBackup));
         var quit = AddMenuIcon(row.transform, ExitButtonName, LobbyArt.ButtonClose, "종료");
         quit.onClick.AddPersistentListener(controller, nameof(MenuButton.ActivateObject), exit);
         return (menu, sound);
+    }
+
+    /// <summary>The answer to the backup button: a dark pill over the mascot, above the start button, hidden until
+    /// the button is clicked.</summary>
+    private static BackupNotice BuildBackupNotice(GameObject menu)
+    {
+        var holder = SceneUi.Rect(BackupNoticeName, menu.transform, new Vector2(0, -146), new Vector2(220, 30));
+        SceneUi.AddImage(holder, null, new Color(0.1f, 0.08f, 0.25f, 0.85f));
+        var text = SceneUi.Fill("Label", holder.transform);
+        var line = SceneUi.AddText(text, "", 14, LobbyArt.Cream, TextAnchor.MiddleCenter, FontStyle.Bold);
+        holder.SetActive(false);
+        var notice = menu.AddComponent<BackupNotice>();
+        notice.holder = holder;
+        notice.line = line;
+        return notice;
     }
 
     /// <summary>Adds a round button with a small label under it to the main menu's row (<paramref name="row"/>, the

@@ -6,7 +6,8 @@ namespace Sudoku.Game;
 /// whose content holds the road and the stage buttons. The scroll view works in map units (a strip 225 wide and
 /// 340 high) shown 1.6 times larger, so the 200-wide road fills the portrait window; its content hangs from the
 /// view's bottom edge, so its anchored y is the scroll position: the content's height with stage 1 at the bottom
-/// of the view, the view's height at the top of the map.
+/// of the view, the view's height at the top of the map. A difficulty map's road ends below its content's top, so
+/// its scrolling stops where the road does (see <see cref="DifficultyTop"/>).
 /// </summary>
 internal static class StageMaps
 {
@@ -36,6 +37,12 @@ internal static class StageMaps
     public const float DifficultyFirstStage = 36f;
     public const float StoryFirstStage = 90f;
 
+    /// <summary>Where a difficulty map's road segments end above its content's bottom. Past it the map would only
+    /// show empty sky over a road cut off flat, so the scrollable part of the content stops there: its rectangle is
+    /// this tall, and its pivot stays <see cref="DifficultyHeight"/> above its bottom so that the stored scroll
+    /// positions keep their meaning.</summary>
+    public const float DifficultyTop = DifficultyFirstStage + Stage_Instance.RoadSegments * StageMapLayout.RoadStep;
+
     /// <summary>The centre of the side-prop holder above the story content's bottom, and its width (props with a
     /// negative x hang off its left edge, the others off its right edge, so they stand beside the road).</summary>
     public const float SidePropCentre = 1000f;
@@ -49,7 +56,7 @@ internal static class StageMaps
     public static GameObject BuildDifficulty(Transform root, string panelName, string title, string templateName,
         string startOperation, string closeOperation, MenuButton menu, GameObject setGame)
     {
-        var (panel, _, content) = BuildFrame(root, panelName, title, DifficultyHeight, closeOperation, menu, setGame);
+        var (panel, _, content) = BuildFrame(root, panelName, title, DifficultyHeight, DifficultyTop, closeOperation, menu, setGame);
         var map = panel.AddComponent<Stage_Instance>();
         map.StageCount = Sudoku_Data.ModeStageCount;
         map.Instance_Perent_Stage = content;
@@ -65,7 +72,7 @@ internal static class StageMaps
     /// the top.</summary>
     public static GameObject BuildStory(Transform root, MenuButton menu, GameObject setGame)
     {
-        var (panel, scroll, content) = BuildFrame(root, StoryName, "스토리", StoryHeight, nameof(MenuButton.Story_Close), menu, setGame);
+        var (panel, scroll, content) = BuildFrame(root, StoryName, "스토리", StoryHeight, StoryHeight, nameof(MenuButton.Story_Close), menu, setGame);
         var map = panel.AddComponent<Story_Instance>();
         map.StageCount = Sudoku_Data.StoryStageCount;
         map.Instance_Perent_Stage = content;
@@ -81,7 +88,7 @@ internal static class StageMaps
     }
 
     private static (GameObject panel, ScrollRect scroll, GameObject content) BuildFrame(Transform root, string panelName,
-        string title, float contentHeight, string closeOperation, MenuButton menu, GameObject setGame)
+        string title, float contentHeight, float scrollTop, string closeOperation, MenuButton menu, GameObject setGame)
     {
         var panel = SceneUi.Fill(panelName, root);
         // The sky takes every press the map does not, so nothing behind the map reacts.
@@ -97,8 +104,10 @@ internal static class StageMaps
         var content = GameObject.CreateUI(ContentName, viewport.transform);
         var rect = (RectTransform)content.transform;
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0f);
-        rect.pivot = new Vector2(0.5f, 1f);
-        rect.sizeDelta = new Vector2(200, contentHeight);
+        // The pivot sits contentHeight above the bottom (the top when the whole content scrolls), so the anchored y
+        // means the same whatever part of the content the view may reach.
+        rect.pivot = new Vector2(0.5f, contentHeight / scrollTop);
+        rect.sizeDelta = new Vector2(200, scrollTop);
         rect.anchoredPosition = new Vector2(0, contentHeight);
         var keeper = content.AddComponent<ScrollRectPosSave>();
         keeper.stageObj = panel;

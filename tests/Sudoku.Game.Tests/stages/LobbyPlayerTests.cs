@@ -1,0 +1,57 @@
+namespace Sudoku.Game.Tests;
+
+/// <summary>What a player sees answer their actions in the lobby: the backup button's line and the ends of a map.</summary>
+public sealed class LobbyPlayerTests
+{
+    private static GameObject Notice => LobbyGame.Child(LobbyGame.Panel(LobbyMenus.MenuName), LobbyMenus.BackupNoticeName);
+
+    private static string NoticeText => Notice.GetComponentInChildren<Text>(true)!.text;
+
+    [Fact]
+    public void The_backup_button_says_what_it_did_and_the_line_goes_away()
+    {
+        using var game = new LobbyGame();
+        Assert.False(Notice.activeSelf);
+
+        game.Click(LobbyMenus.BackupButtonName);
+        Assert.True(Notice.activeSelf);
+        Assert.Equal(BackupNotice.NothingYet, NoticeText);   // a first run has saved no settings yet
+
+        game.OpenMap(StageMaps.NormalName);
+        Assert.False(Notice.activeSelf);                     // it left with the main menu
+        game.Host.PressKey(KeyCode.Escape);
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.False(Notice.activeSelf);
+        game.Click(LobbyMenus.BackupButtonName);
+        Assert.Equal(BackupNotice.Done, NoticeText);
+
+        game.Host.RunFrames((int)(BackupNotice.ShowSeconds * 64) - 4);
+        Assert.True(Notice.activeSelf);
+        game.Host.RunFrames(8);
+        Assert.False(Notice.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(StageMaps.EasyName)]
+    [InlineData(StageMaps.HardName)]
+    public void A_difficulty_map_scrolls_no_further_up_than_its_road_and_still_down_to_stage_1(string panel)
+    {
+        using var game = new LobbyGame();
+        game.OpenMap(panel);
+        var content = LobbyGame.Content(panel);
+        float topEnd = StageMaps.ViewSize.Y + StageMaps.DifficultyHeight - StageMaps.DifficultyTop;
+
+        content.anchoredPosition = new Vector2(0, StageMaps.ViewSize.Y);   // the content's own top at the view's top
+        game.RunUntilSettled("the pull back to the road's end", () => MathF.Abs(content.anchoredPosition.Y - topEnd) < 0.01f, 400);
+        // The road's last segment reaches the view's top, and stage 100 is in view.
+        var last = (RectTransform)content.Find("Galaxy_StageRoad_" + (Stage_Instance.RoadSegments - 1))!;
+        Assert.Equal(StageMaps.DifficultyTop, last.anchoredPosition.Y + StageButtonTemplate.RoadSize.Y, 3);
+        float stage100 = LobbyGame.DifficultyMap(panel).SudokuStage[99].transform is RectTransform r ? r.anchoredPosition.Y : float.NaN;
+        float viewBottom = StageMaps.DifficultyHeight - topEnd;
+        Assert.InRange(stage100, viewBottom, viewBottom + StageMaps.ViewSize.Y);
+
+        content.anchoredPosition = new Vector2(0, StageMaps.DifficultyHeight);
+        game.Host.RunFrames(30);
+        Assert.Equal(StageMaps.DifficultyHeight, content.anchoredPosition.Y);   // stage 1 at the bottom stays reachable
+    }
+}
