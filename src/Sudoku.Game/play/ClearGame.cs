@@ -4,7 +4,7 @@ namespace Sudoku.Game;
 /// Runs the flow around a puzzle. When the puzzle scene opens it resets the store's per-game state; then, every
 /// frame, it shows the game-over window as soon as the mistake allowance is used up and returns to the lobby
 /// 3.5 seconds later, opens the result window 1.5 seconds after a clear (once), and toggles the pause window on the
-/// Escape key.
+/// Escape key while the game is still on.
 /// </summary>
 public sealed class ClearGame : Behaviour
 {
@@ -99,6 +99,14 @@ public sealed class ClearGame : Behaviour
             exitTimer = 0f;
         }
 
-        if (Input.GetKeyDown(KeyCode.Escape) && Pause_Window != null) Pause_Window.SetActive(!Pause_Window.activeSelf);
+        if (Input.GetKeyDown(KeyCode.Escape) && Pause_Window != null && !GameIsOver())
+            Pause_Window.SetActive(!Pause_Window.activeSelf);
     }
+
+    /// <summary>Whether the game has ended: cleared (waiting for or showing the result) or lost. There is nothing left
+    /// to pause then, and a pause window over the result or game-over window would only hide its buttons.</summary>
+    private bool GameIsOver()
+        => isClear
+           || (Result_Window != null && Result_Window.activeSelf)
+           || (Gameover_Window != null && Gameover_Window.activeSelf);
 }

@@ -56,6 +56,8 @@ internal static class MainMenuScene
 
         var sound = SoundSettingsPanel.Build(root);
         SoundSettingsPanel.BindOpenButton(soundButton, sound);
+        // A puzzle that could not be prepared comes back here with the error flag raised; this window tells why.
+        PuzzleFlowObjects.BuildErrorWindow(root);
 
         controller.lobby_Img = picture;
         controller.Menu = menu;

@@ -31,6 +31,36 @@ public sealed class PauseFaceErrorTests
     }
 
     [Fact]
+    public void Escape_opens_no_pause_window_once_the_game_is_cleared_or_lost()
+    {
+        using (var game = new FlowGame())
+        {
+            game.OpenStage("Easy_Stage_1");
+            game.SolveBoard();
+            game.Host.RunFrames(2);
+            game.Host.PressKey(KeyCode.Escape);   // between the clear and the result window
+            Assert.False(game.PauseWindow.activeSelf);
+
+            game.Host.RunUntil("the result window opens", () => game.ResultWindow.activeSelf, 200);
+            game.Host.RunFrames(2);
+            game.Host.PressKey(KeyCode.Escape);
+            Assert.False(game.PauseWindow.activeSelf);
+            Assert.True(game.ResultWindow.activeSelf);
+        }
+
+        using (var game = new FlowGame())
+        {
+            game.OpenStage("Easy_Stage_2");   // three wrong entries allowed
+            for (int i = 0; i < 3; i++) game.EnterWrongDigit();
+            game.Host.RunFrames(1);
+            Assert.True(game.GameoverWindow.activeSelf);
+
+            game.Host.PressKey(KeyCode.Escape);
+            Assert.False(game.PauseWindow.activeSelf);
+        }
+    }
+
+    [Fact]
     public void The_pause_button_opens_a_window_that_keeps_the_board_out_of_reach_until_resumed()
     {
         using var game = new FlowGame();

@@ -8,6 +8,22 @@ public sealed class LobbyPlayerTests
     private static string NoticeText => Notice.GetComponentInChildren<Text>(true)!.text;
 
     [Fact]
+    public void A_puzzle_that_could_not_be_prepared_is_explained_in_the_lobby_for_two_seconds()
+    {
+        using var game = new LobbyGame();
+        var window = LobbyGame.Child(LobbyGame.Canvas.gameObject, FlowWindows.ErrorWindowName);
+        Assert.False(window.activeSelf);
+
+        game.Store.Set_ErrorCode(true);   // what puzzle preparation leaves when it gives up and loads the lobby
+        game.Host.RunFrames(1);
+        Assert.True(window.activeSelf);
+
+        game.Host.RunSeconds(Sudoku_Error.ShowSeconds + 0.1);
+        Assert.False(game.Store.GetErrorCode());
+        Assert.False(window.activeSelf);
+    }
+
+    [Fact]
     public void The_backup_button_says_what_it_did_and_the_line_goes_away()
     {
         using var game = new LobbyGame();
