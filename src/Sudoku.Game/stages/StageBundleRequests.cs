@@ -17,8 +17,14 @@ internal sealed class StageBundleRequests
         return request;
     }
 
-    /// <summary>The map has taken in what <paramref name="request"/> brought (or logged its failure).</summary>
-    public void Taken(AssetBundleCreateRequest request) => pending.Remove(request);
+    /// <summary>Takes in what the finished <paramref name="request"/> brought: the bundle, or null after writing the
+    /// request's error to the log when <paramref name="logFailure"/> asks for it.</summary>
+    public AssetBundle? Take(AssetBundleCreateRequest request, bool logFailure = true)
+    {
+        pending.Remove(request);
+        if (request.assetBundle == null && logFailure) Debug.Log(request.error);
+        return request.assetBundle;
+    }
 
     /// <summary>The map was hidden: bundles already arrived but not taken in are released now, the others when they
     /// arrive.</summary>

@@ -101,24 +101,19 @@ public sealed partial class Story_Instance : Behaviour
     {
         var numbers = requests.Load(StageMapLayout.NumberBundlePath);
         yield return numbers;
-        requests.Taken(numbers);
-        if (numbers.assetBundle != null) bundle_Number = numbers.assetBundle;
+        bundle_Number = requests.Take(numbers, logFailure: false) ?? bundle_Number;
         if (!StageMapLayout.TryTakeDigits(bundle_Number, name, out var digits)) yield break;
         (Num_00, Num_01, Num_02, Num_03, Num_04) = (digits[0], digits[1], digits[2], digits[3], digits[4]);
         (Num_05, Num_06, Num_07, Num_08, Num_09) = (digits[5], digits[6], digits[7], digits[8], digits[9]);
 
         var panel = requests.Load(StageMapLayout.PanelBundlePath);
         yield return panel;
-        requests.Taken(panel);
-        if (panel.assetBundle != null) bundle_Button = panel.assetBundle;
-        else Debug.Log(panel.error);
+        bundle_Button = requests.Take(panel) ?? bundle_Button;
         if (!TakeBossArt()) yield break;
 
         var props = requests.Load(StageMapLayout.SidePropBundlePath);
         yield return props;
-        requests.Taken(props);
-        if (props.assetBundle != null) bundle_SideProp = props.assetBundle;
-        else Debug.Log(props.error);
+        bundle_SideProp = requests.Take(props) ?? bundle_SideProp;
         if (bundle_SideProp == null)
         {
             Debug.LogError($"{name}: 사이드 소품 번들이 없어 지도를 만들 수 없습니다 ({StageMapLayout.SidePropBundlePath})");
