@@ -51,7 +51,7 @@ public static class SoundSettingsPanel
         dim.sprite = GameArt.Sprite(OverlaySprite);
         if (dim.sprite == null) dim.color = new Color(0.05f, 0.06f, 0.2f, 0.67f);
 
-        var window = Ui(WindowName, panel.transform, Vector2.Zero, WindowSize);
+        var window = SceneUi.Rect(WindowName, panel.transform, Vector2.Zero, WindowSize);
         window.AddComponent<Image>().sprite = GameArt.Sprite(WindowSprite);
         window.transform.localScale = new Vector3(FitScale(parent), FitScale(parent), 1f);
 
@@ -63,7 +63,7 @@ public static class SoundSettingsPanel
         (scroll.SE_Scroll_bar, scroll.SE_Scroll_Img, scroll.SE_Scroll_bar_text) = Row(window.transform, 1, EffectSliderName, EffectLabel, 1f);
         (scroll.Voice_Scroll_bar, scroll.Voice_Scroll_Img, scroll.Voice_Scroll_text) = Row(window.transform, 2, VoiceSliderName, VoiceLabel, 0f);
 
-        var close = Ui(CloseButtonName, window.transform, new Vector2(362f, 396f), new Vector2(84f, 84f));
+        var close = SceneUi.Rect(CloseButtonName, window.transform, new Vector2(362f, 396f), new Vector2(84f, 84f));
         var closeImage = close.AddComponent<Image>();
         closeImage.sprite = GameArt.Sprite(CloseSprite);
         var closeButton = close.AddComponent<Button>();
@@ -106,13 +106,13 @@ public static class SoundSettingsPanel
 
     private static (Slider slider, Image fill) BuildSlider(string name, Transform parent, Vector2 position, float initial)
     {
-        var root = Ui(name, parent, position, new Vector2(SliderWidth, 72f));
+        var root = SceneUi.Rect(name, parent, position, new Vector2(SliderWidth, 72f));
 
-        var track = Ui("Background", root.transform, Vector2.Zero, Vector2.Zero);
+        var track = SceneUi.Rect("Background", root.transform, Vector2.Zero, Vector2.Zero);
         Stretch(track, new Vector2(0f, -24f));
         track.AddComponent<Image>().sprite = GameArt.Sprite(TrackSprite);
 
-        var fillObject = Ui("Fill", root.transform, Vector2.Zero, Vector2.Zero);
+        var fillObject = SceneUi.Rect("Fill", root.transform, Vector2.Zero, Vector2.Zero);
         Stretch(fillObject, new Vector2(0f, -24f));
         var fill = fillObject.AddComponent<Image>();
         fill.sprite = GameArt.Sprite(FillSprite);
@@ -121,9 +121,9 @@ public static class SoundSettingsPanel
         fill.fillOrigin = 0;
         fill.raycastTarget = false;
 
-        var area = Ui("Handle Slide Area", root.transform, Vector2.Zero, Vector2.Zero);
+        var area = SceneUi.Rect("Handle Slide Area", root.transform, Vector2.Zero, Vector2.Zero);
         Stretch(area, Vector2.Zero);
-        var handle = Ui("Handle", area.transform, Vector2.Zero, new Vector2(72f, 72f));
+        var handle = SceneUi.Rect("Handle", area.transform, Vector2.Zero, new Vector2(72f, 72f));
         var handleImage = handle.AddComponent<Image>();
         handleImage.sprite = GameArt.Sprite(HandleSprite);
 
@@ -137,15 +137,6 @@ public static class SoundSettingsPanel
         return (slider, fill);
     }
 
-    private static GameObject Ui(string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        var go = GameObject.CreateUI(name, parent);
-        var rect = (RectTransform)go.transform;
-        rect.anchoredPosition = position;
-        rect.sizeDelta = size;
-        return go;
-    }
-
     private static void Stretch(GameObject go, Vector2 sizeDelta)
     {
         var rect = (RectTransform)go.transform;
@@ -155,7 +146,7 @@ public static class SoundSettingsPanel
 
     private static Text Label(string name, Transform parent, Vector2 position, Vector2 size, string content, int fontSize, TextAnchor alignment)
     {
-        var text = Ui(name, parent, position, size).AddComponent<Text>();
+        var text = SceneUi.Rect(name, parent, position, size).AddComponent<Text>();
         text.text = content;
         text.fontSize = fontSize;
         text.alignment = alignment;
