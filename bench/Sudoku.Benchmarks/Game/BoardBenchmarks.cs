@@ -1,4 +1,3 @@
-using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Sudoku.Engine;
 using Sudoku.Engine.Hosting;
@@ -21,7 +20,6 @@ public class BoardBenchmarks
 
     private readonly List<int> frames = new();
     private HeadlessHost? host;
-    private string pattern = "";
 
     [Params("Easy_Stage_1", "Hard_Stage_100")]
     public string Stage { get; set; } = "";
@@ -29,20 +27,14 @@ public class BoardBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        // Nothing answers here, so the downloads that leaving a puzzle starts fail at once; the pattern is fed.
-        ServerConn.BaseAddress = "http://127.0.0.1:9/";
-        host = new HeadlessHost(seed: 1);
-        GameScenes.RegisterAll();
-        host.LoadScene(GameScenes.MainMenu);
-        var grid = Enumerable.Range(0, 81).Select(i => ((i / 9) * 3 + (i / 9) / 3 + i % 9) % 9 + 1);
-        pattern = string.Join(' ', grid.Select(d => d.ToString(CultureInfo.InvariantCulture)));
+        host = BenchGame.StartInLobby();
     }
 
     [IterationSetup]
     public void BackToMenu()
     {
         if (SceneManager.GetActiveScene().name != GameScenes.MainMenu) host!.LoadScene(GameScenes.MainMenu);
-        GameObject.FindWithTag(Sudoku_Data.Tag)!.GetComponent<ServerConn>()!.SetCallFromDataSudoku(pattern);
+        BenchGame.FeedPattern();
     }
 
     /// <summary>Opens the stage and runs frames until the board is filled; returns the frames it took.</summary>

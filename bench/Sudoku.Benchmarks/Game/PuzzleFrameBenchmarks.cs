@@ -1,4 +1,3 @@
-using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Sudoku.Engine;
 using Sudoku.Engine.Hosting;
@@ -28,14 +27,9 @@ public class PuzzleFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        ServerConn.BaseAddress = "http://127.0.0.1:9/";
         // The shipped bundles beside the benchmarks: the counters load their digits from there.
-        host = new HeadlessHost(streamingAssetsPath: Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), seed: 1);
-        GameScenes.RegisterAll();
-        host.LoadScene(GameScenes.MainMenu);
-        var grid = Enumerable.Range(0, 81).Select(i => ((i / 9) * 3 + (i / 9) / 3 + i % 9) % 9 + 1);
-        var pattern = string.Join(' ', grid.Select(d => d.ToString(CultureInfo.InvariantCulture)));
-        GameObject.FindWithTag(Sudoku_Data.Tag)!.GetComponent<ServerConn>()!.SetCallFromDataSudoku(pattern);
+        host = BenchGame.StartInLobby(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
+        BenchGame.FeedPattern();
         if (!GameBoot.OpenStage("Easy_Stage_1")) throw new InvalidOperationException("the stage did not open");
 
         // Until the board is filled and the counters' bundle (read on the thread pool) is in.

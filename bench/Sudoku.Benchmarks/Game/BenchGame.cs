@@ -1,0 +1,29 @@
+using System.Globalization;
+using Sudoku.Engine;
+using Sudoku.Engine.Hosting;
+using Sudoku.Game;
+
+namespace Sudoku.Benchmarks.Game;
+
+/// <summary>The game started on the headless host and standing in the lobby, for the game's benchmarks.</summary>
+internal static class BenchGame
+{
+    /// <summary>A valid solution grid in pattern text form (a shifted-rows Latin square).</summary>
+    public static readonly string Pattern = string.Join(' ', Enumerable.Range(0, 81)
+        .Select(i => (((i / 9) * 3 + (i / 9) / 3 + i % 9) % 9 + 1).ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>Starts a program in the lobby. Nothing answers at the pattern address, so the downloads that leaving a
+    /// puzzle starts fail at once; benchmarks feed <see cref="Pattern"/> instead.</summary>
+    public static HeadlessHost StartInLobby(string? streamingAssetsPath = null)
+    {
+        ServerConn.BaseAddress = "http://127.0.0.1:9/";
+        var host = new HeadlessHost(streamingAssetsPath: streamingAssetsPath, seed: 1);
+        GameScenes.RegisterAll();
+        host.LoadScene(GameScenes.MainMenu);
+        return host;
+    }
+
+    /// <summary>Hands <see cref="Pattern"/> to the pattern download, as a finished download would.</summary>
+    public static void FeedPattern()
+        => GameObject.FindWithTag(Sudoku_Data.Tag)!.GetComponent<ServerConn>()!.SetCallFromDataSudoku(Pattern);
+}
