@@ -16,8 +16,8 @@ internal static class BenchGame
     /// puzzle starts fail at once; benchmarks feed <see cref="Pattern"/> instead.</summary>
     public static HeadlessHost StartInLobby(string? streamingAssetsPath = null)
     {
-        ServerConn.BaseAddress = "http://127.0.0.1:9/";
         var host = new HeadlessHost(streamingAssetsPath: streamingAssetsPath, seed: 1);
+        ServerConn.BaseAddress = "http://127.0.0.1:9/";
         GameScenes.RegisterAll();
         host.LoadScene(GameScenes.MainMenu);
         return host;

@@ -33,14 +33,8 @@ public class PuzzleFrameBenchmarks
         if (!GameBoot.OpenStage("Easy_Stage_1")) throw new InvalidOperationException("the stage did not open");
 
         // Until the board is filled and the counters' bundle (read on the thread pool) is in.
-        var counters = GameObject.FindObjectOfType<LfieAndHintPoint>();
-        for (int frames = 0; counters == null || counters.Hint_inputPanel_01 == null || EngineServices.PendingBackgroundWork > 0; frames++)
-        {
-            if (frames > 1000) throw new InvalidOperationException("the puzzle scene did not settle");
-            if (EngineServices.PendingBackgroundWork > 0) Thread.Sleep(1);
-            host.RunFrames(1);
-            counters ??= GameObject.FindObjectOfType<LfieAndHintPoint>();
-        }
+        host.RunUntilSettled("the puzzle scene to settle", () =>
+            GameObject.FindObjectOfType<LfieAndHintPoint>() is { Hint_inputPanel_01: not null } && EngineServices.PendingBackgroundWork == 0, 1000);
         var board = GameObject.Find("Board")!.GetComponent<Sudoku_Board>()!;
         if (board.indexCounting != 81) throw new InvalidOperationException("the board is not filled");
 

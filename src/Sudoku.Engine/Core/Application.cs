@@ -86,8 +86,10 @@ public static class Application
         return Path.Combine(baseDir, "Sudoku");
     }
 
+    /// <summary>A new program starts on the default folders and platform; its host then sets its own.</summary>
     internal static void Reset()
     {
+        _persistent = _streaming = _data = null;
         _platform = null;
         targetFrameRate = -1;
         isQuitting = false;

@@ -10,6 +10,8 @@ public static class EngineServices
 {
     private static ConcurrentQueue<Action> mainThread = new();
     private static int pendingBackground;
+    // Set whenever background work posts; a host that waits for background work blocks on it instead of sleeping.
+    private static readonly ManualResetEventSlim posted = new(false);
 
     /// <summary>Hooks the subsystems add to the frame (physics, animation, audio, layout). They are installed once per
     /// process and survive program resets; each subsystem guards against installing twice.</summary>
@@ -20,7 +22,11 @@ public static class EngineServices
 
     /// <summary>Queues <paramref name="action"/> to run on the main thread at the start of the next frame.
     /// Safe to call from any thread.</summary>
-    public static void PostToMainThread(Action action) => mainThread.Enqueue(action);
+    public static void PostToMainThread(Action action)
+    {
+        mainThread.Enqueue(action);
+        posted.Set();
+    }
 
     /// <summary>Number of background operations started and not yet completed on the main thread.</summary>
     public static int PendingBackgroundWork => Volatile.Read(ref pendingBackground);
@@ -31,12 +37,27 @@ public static class EngineServices
     /// <summary>Runs what background work posted (start of a frame).</summary>
     internal static void DrainMainThread()
     {
+        posted.Reset();
         int n = mainThread.Count;
         while (n-- > 0 && mainThread.TryDequeue(out var a))
         {
             try { a(); }
             catch (Exception e) { Debug.LogException(e); }
         }
+    }
+
+    /// <summary>Blocks until background work has posted an outcome that the next frame will complete, or nothing is in
+    /// flight any more; false when <paramref name="guard"/> passed first (a job that gives no sign at all).</summary>
+    internal static bool WaitForPosted(TimeSpan guard)
+    {
+        while (PendingBackgroundWork > 0 && mainThread.IsEmpty)
+        {
+            // A job posts (and sets the signal) before it counts as finished, so a wake-up always finds either an
+            // outcome in the queue or nothing in flight; a stale signal costs one more turn of the loop.
+            if (!posted.Wait(guard)) return false;
+            if (mainThread.IsEmpty) posted.Reset();
+        }
+        return true;
     }
 
     internal static event Action? Resetting;

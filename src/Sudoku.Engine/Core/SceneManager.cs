@@ -74,13 +74,14 @@ public static class SceneManager
         sceneLoaded?.Invoke(active);
     }
 
+    /// <summary>A new program starts with no scenes: every builder and its build index is forgotten, so the program
+    /// registers its own and a scene of the previous run can never be loaded by mistake.</summary>
     internal static void Reset()
     {
+        builders.Clear();
+        order.Clear();
         pending = null;
         active = new Scene("", -1);
         sceneLoaded = null;
     }
-
-    /// <summary>Forgets every registered builder (a new program registers its own).</summary>
-    public static void ClearRegistrations() { builders.Clear(); order.Clear(); }
 }

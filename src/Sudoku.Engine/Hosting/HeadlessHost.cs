@@ -77,19 +77,41 @@ public sealed class HeadlessHost : IDisposable
         throw new TimeoutException($"{Path.GetFileName(file)}:{line}: still waiting after {maxFrames} frames for: {description}");
     }
 
-    /// <summary>Presses and releases the pointer at a screen point (pixels, origin lower-left): one frame down, one up.</summary>
-    public void ClickAt(Vector2 screen)
+    /// <summary>How long a wait for background work may go without any job handing back its outcome before it fails:
+    /// a guard against a job that hangs, not a measure of speed (every wait ends the moment a job posts).</summary>
+    public TimeSpan BackgroundGuard { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Runs frames until <paramref name="predicate"/> holds, as <see cref="RunUntil"/> does, but lets background
+    /// work (web requests, bundle loads) finish: before each frame, while a job is in flight and none has handed back its
+    /// outcome yet, the host blocks until one does (no sleeping, no polling), so the outcome completes in that frame
+    /// whatever the thread pool's timing. Bounded by <paramref name="maxFrames"/> frames; fails when no job gives a sign
+    /// within <see cref="BackgroundGuard"/>.</summary>
+    public int RunUntilSettled(string description, Func<bool> predicate, int maxFrames = 2000,
+        [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
     {
-        Input.FeedPointer(screen);
-        Input.FeedMouseButton(0, true);
-        RunFrames(1);
-        Input.FeedMouseButton(0, false);
-        RunFrames(1);
+        for (int frames = 0; ; frames++)
+        {
+            if (predicate()) return frames;
+            if (frames >= maxFrames)
+                throw new TimeoutException($"{Path.GetFileName(file)}:{line}: still waiting after {maxFrames} frames for: {description}");
+            if (!EngineServices.WaitForPosted(BackgroundGuard))
+                throw new TimeoutException($"{Path.GetFileName(file)}:{line}: background work gave no sign for {BackgroundGuard.TotalSeconds:0} s while waiting for: {description}");
+            FrameLoop.Frame(FrameTime);
+        }
     }
 
-    /// <summary>Presses and releases mouse button <paramref name="button"/> (0 left, 1 right, 2 middle) at a screen point:
-    /// one frame down, one up.</summary>
-    public void ClickAt(Vector2 screen, int button)
+    /// <summary>Runs frames until no background job is in flight, then one frame more for the routines that waited on
+    /// the last one (see <see cref="RunUntilSettled"/>). Returns the number of frames run.</summary>
+    public int WaitForBackground(int maxFrames = 2000, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    {
+        int frames = RunUntilSettled("the background work to finish", () => EngineServices.PendingBackgroundWork == 0, maxFrames, file, line);
+        RunFrames(1);
+        return frames + 1;
+    }
+
+    /// <summary>Presses and releases mouse button <paramref name="button"/> (0 left, 1 right, 2 middle) at a screen point
+    /// (pixels, origin lower-left): one frame down, one up.</summary>
+    public void ClickAt(Vector2 screen, int button = 0)
     {
         Input.FeedPointer(screen);
         Input.FeedMouseButton(button, true);

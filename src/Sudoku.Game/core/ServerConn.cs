@@ -56,7 +56,12 @@ public sealed class ServerConn : Behaviour
     /// <summary>The last pattern record received (kept between downloads).</summary>
     public SudokuPattern? sp;
 
-    static ServerConn() => ProgramReset.Register(() => instance = null);
+    // The address is a setting of one run: a new program asks the default server until its host says otherwise.
+    static ServerConn() => ProgramReset.Register(() =>
+    {
+        instance = null;
+        _baseAddress = DefaultBaseAddress;
+    });
 
     private void OnEnable()
     {

@@ -14,6 +14,16 @@ internal static class RecordCipher
     private static Aes? aes;
     private static byte[]? keyedWith;
 
+    static RecordCipher() => ProgramReset.Register(() =>
+    {
+        lock (gate)
+        {
+            aes?.Dispose();
+            aes = null;
+            keyedWith = null;
+        }
+    });
+
     /// <summary>The Base64 text of the ciphertext of the UTF-8 bytes of <paramref name="plain"/>.</summary>
     public static string Encrypt(string plain)
     {

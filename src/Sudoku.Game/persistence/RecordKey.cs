@@ -22,6 +22,9 @@ internal static class RecordKey
     private static string? password;
     private static byte[]? keyBytes;
 
+    // A key set by one program run (a host or a test) is not the next one's: each starts from the environment.
+    static RecordKey() => ProgramReset.Register(() => { password = null; keyBytes = null; });
+
     /// <summary>The key material in use: what was set, else the environment's, else the default.</summary>
     public static string Password
     {

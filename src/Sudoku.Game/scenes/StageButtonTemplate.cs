@@ -30,6 +30,9 @@ internal static class StageButtonTemplate
 
     private static Sprite? blankSlot;
 
+    // The sprite belongs to the program that made it; a new program makes its own.
+    static StageButtonTemplate() => ProgramReset.Register(() => blankSlot = null);
+
     /// <summary>The tens slot's picture before the map draws a two-digit number into it: a clear pixel. The slot has
     /// to be shown and opaque for the tens digit of stages 10 to 99, and the map only ever changes its sprite, so
     /// for stages 1 to 9 it is this picture that keeps it empty.</summary>

@@ -70,11 +70,7 @@ public sealed class GameBootTests
         game.Host.Click(GameObject.Find(LobbyMenus.StartButtonName)!);
         game.Host.Click(GameObject.Find("Easy_Button")!);
         var map = LobbyGame.DifficultyMap(StageMaps.EasyName);
-        for (int frame = 0; frame < 500 && map.SudokuStage.Count == 0; frame++)
-        {
-            if (EngineServices.PendingBackgroundWork > 0) Thread.Sleep(2);
-            game.Host.RunFrames(1);
-        }
+        game.RunUntilSettled("the map's stage buttons", () => map.SudokuStage.Count > 0, 500);
         game.Host.RunFrames(1);
 
         game.Host.Click(map.SudokuStage[0]);

@@ -5,19 +5,18 @@ namespace Sudoku.Game.Tests;
 public sealed class RecordsObjectsTests : IDisposable
 {
     private const string Scene = "Records_Objects_Test";
-    private readonly string savedDataPath = Application.dataPath;
     private readonly TempDataFolder app = new();
 
     public void Dispose()
     {
         SQLite.instance?.dbConnection?.Dispose();
-        Application.dataPath = savedDataPath;
         app.Dispose();
     }
 
     [Fact]
     public void FirstSceneStartsTheRecordFilesAndTheDatabaseAndKeepsThemAcrossLoads()
     {
+        using var host = new HeadlessHost();
         Application.dataPath = app.Path;
         GameObject? status = null;
         SceneManager.Register(Scene, () =>
@@ -25,7 +24,6 @@ public sealed class RecordsObjectsTests : IDisposable
             var panel = GameObject.CreateUI("Lobby", null);
             status = RecordsObjects.Build(panel.transform);
         });
-        using var host = new HeadlessHost();
 
         host.LoadScene(Scene);
 

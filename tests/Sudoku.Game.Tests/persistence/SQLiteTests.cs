@@ -12,23 +12,31 @@ public sealed class SQLiteTests : IDisposable
     /// <summary>Frames a copy out of the package may take: the package is read on the thread pool.</summary>
     private const int CopyFrames = 100_000;
 
-    private readonly string savedDataPath = Application.dataPath;
     private readonly TempDataFolder app = new();
 
-    public SQLiteTests() => SceneManager.Register(Scene, () => RecordsObjects.Build(null));
+    /// <summary>Where the app's own files are (the folder beside the executable, or the package on Android).</summary>
+    private string appPath = "";
 
     public void Dispose()
     {
         SQLite.instance?.dbConnection?.Dispose();
-        Application.dataPath = savedDataPath;
         app.Dispose();
+    }
+
+    /// <summary>A fresh program with the app's files at <see cref="appPath"/> and the test scene registered.</summary>
+    private HeadlessHost NewHost(string? dataPath = null)
+    {
+        var host = new HeadlessHost(dataPath);
+        Application.dataPath = appPath;
+        SceneManager.Register(Scene, () => RecordsObjects.Build(null));
+        return host;
     }
 
     [Fact]
     public void DesktopOpensTheDatabaseInTheAppsDataFolderWithoutACopy()
     {
-        Application.dataPath = app.Path;
-        using var host = new HeadlessHost();
+        appPath = app.Path;
+        using var host = NewHost();
         host.LoadScene(Scene);
 
         var db = SQLite.instance!;
@@ -51,8 +59,8 @@ public sealed class SQLiteTests : IDisposable
     [Fact]
     public void AnOpenThatFailsShowsTheFailure()
     {
-        Application.dataPath = app.Path + "/no/such/folder";
-        using var host = new HeadlessHost();
+        appPath = app.Path + "/no/such/folder";
+        using var host = NewHost();
         host.LoadScene(Scene);
 
         Assert.NotEqual(ConnectionState.Open, SQLite.instance!.dbConnection!.State);
@@ -98,8 +106,8 @@ public sealed class SQLiteTests : IDisposable
     public void AndroidFailedCopyIsLoggedAndTheOpenStillReportsTheConnection(string failure, string logged)
     {
         if (failure != "package missing") Package(withDatabase: failure != "entry missing");
-        else Application.dataPath = app.Path + "/base.apk";
-        using var host = new HeadlessHost();
+        else appPath = app.Path + "/base.apk";
+        using var host = NewHost();
         Application.platform = RuntimePlatform.Android;
         if (failure == "disk full") RecordStore.files = new FailingFileSystem(FailingStep.Move, "/Mivo_Data.db");
         host.LoadScene(Scene);
@@ -115,8 +123,8 @@ public sealed class SQLiteTests : IDisposable
     [Fact]
     public void SecondBootstrapInALaterSceneRemovesItselfAndTheFirstKeepsItsConnection()
     {
-        Application.dataPath = app.Path;
-        using var host = new HeadlessHost();
+        appPath = app.Path;
+        using var host = NewHost();
         host.LoadScene(Scene);
         var first = SQLite.instance!;
 
@@ -131,7 +139,7 @@ public sealed class SQLiteTests : IDisposable
 
     private HeadlessHost AndroidHost(string? dataPath = null)
     {
-        var host = new HeadlessHost(dataPath);
+        var host = NewHost(dataPath);
         Application.platform = RuntimePlatform.Android;
         host.LoadScene(Scene);
         return host;
@@ -149,7 +157,7 @@ public sealed class SQLiteTests : IDisposable
             zip.CreateEntry("assets/other.txt");
             if (withDatabase) zip.CreateEntryFromFile(db, "assets/Mivo_Data.db");
         }
-        Application.dataPath = apk;
+        appPath = apk;
         return File.ReadAllBytes(db);
     }
 

@@ -1,34 +1,22 @@
 using System.Globalization;
-using Sudoku.Engine.Hosting;
 
 namespace Sudoku.Game.Tests;
 
 /// <summary>
-/// A fresh program started in the real "MainMenu" (store, mode holder, sound, record files) on a data folder that
-/// may outlive it, with a frame time that is exact in binary (1/64 s), so waits of 1.5, 2 and 3.5 seconds end on
-/// known frames. Stages are opened the way their buttons open them, on a fixed pattern fed through the download's
-/// own setter; a clear is reached by writing the solution into the cells and raising the store's all-correct flag,
-/// as the board test does after the last right digit.
+/// The play-flow fixture: a frame time exact in binary (<see cref="GameStart.ExactFrame"/>), so waits of 1.5, 2 and
+/// 3.5 seconds end on known frames, and no bundles (the flow needs none of their art), on a data folder that may
+/// outlive the program. Stages are opened the way their buttons open them, on a fixed pattern fed through the
+/// download's own setter; a clear is reached by writing the solution into the cells and raising the store's
+/// all-correct flag, as the board test does after the last right digit.
 /// </summary>
-internal sealed class FlowGame : IDisposable
+internal sealed class FlowGame : GameFixture
 {
-    public const double Frame = 1.0 / 64.0;
+    public const double Frame = GameStart.ExactFrame;
 
     public FlowGame(string? dataPath = null, double frameTime = Frame)
+        : base(new GameStart { DataPath = dataPath, FrameTime = frameTime, Bundles = false })
     {
-        Host = new HeadlessHost(dataPath) { FrameTime = frameTime };
-        ServerConn.BaseAddress = TestGame.NoServer;
-        GameScenes.RegisterAll();
-        Host.LoadScene(GameScenes.MainMenu);
     }
-
-    public HeadlessHost Host { get; }
-
-    public Sudoku_Data Store => Sudoku_Data.instance ?? throw new InvalidOperationException("no store");
-
-    public DataSaveFile Records => DataSaveFile.instance ?? throw new InvalidOperationException("no record files owner");
-
-    public string ActiveScene => SceneManager.GetActiveScene().name;
 
     public ClearGame Flow => Find(PuzzleFlowObjects.ClearGameName).GetComponent<ClearGame>()!;
 
@@ -44,31 +32,17 @@ internal sealed class FlowGame : IDisposable
 
     public Result_Infos Result => ResultWindow.GetComponent<Result_Infos>()!;
 
-    public Sudoku_Board Board => Find(PuzzleScene.BoardName).GetComponent<Sudoku_Board>()!;
-
-    public static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"no active '{name}'");
-
-    /// <summary>The object named <paramref name="name"/> under <paramref name="root"/> (active or not).</summary>
-    public static GameObject Child(GameObject root, string name)
-        => root.GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.gameObject.name == name)?.gameObject
-           ?? throw new InvalidOperationException($"no '{name}' under '{root.name}'");
-
     /// <summary>Opens <paramref name="stageName"/> as its stage button would and runs until the board shows the puzzle.</summary>
     public void OpenStage(string stageName)
     {
-        var download = GameObject.FindWithTag(Sudoku_Data.Tag)!.GetComponent<ServerConn>()!;
-        download.SetCallFromDataSudoku(TestGame.Pattern);
+        FeedPattern();
         Assert.True(GameBoot.OpenStage(stageName));
         Host.RunFrames(1);
         WaitForBoard();
     }
 
     /// <summary>Runs until the board of the puzzle scene just loaded has given its 81 cells their data.</summary>
-    public void WaitForBoard() => Host.RunUntil("the board is filled", () => Board.indexCounting == 81, 20);
-
-    public GameObject Cell(int row, int column) => Board.transform.GetChild(Sudoku_Board.ContainerChild).GetChild(row * 9 + column).gameObject;
-
-    public static Text DigitText(GameObject cell) => cell.transform.GetChild(GridImage.DigitTextChild).gameObject.GetComponent<Text>()!;
+    public void WaitForBoard() => RunUntilFilled();
 
     /// <summary>Enters a wrong digit into the first open cell through the cell's own wrong-entry path: counted at
     /// once, wiped 1.3 seconds later.</summary>
@@ -125,6 +99,4 @@ internal sealed class FlowGame : IDisposable
         var stars = Result._Result_ClearStar!.transform;
         return string.Concat(Enumerable.Range(0, 3).Select(i => stars.GetChild(i).gameObject.activeSelf ? '1' : '0'));
     }
-
-    public void Dispose() => Host.Dispose();
 }

@@ -1,39 +1,24 @@
-using Sudoku.Engine.Hosting;
-
 namespace Sudoku.Game.Tests;
 
 /// <summary>
 /// A puzzle being played on the headless host with the real scenes, as a player plays it: pressing cells, keypad
-/// keys, the note switch and the hint button where they are on screen, or pressing keys. The program starts in
-/// "MainMenu" on its own data folder (kept when given, so a second session can read what the first one saved);
-/// the pattern is fed through the download's own setter unless a pattern server is given.
+/// keys, the note switch and the hint button where they are on screen, or pressing keys. Desktop frame time, the
+/// shipped bundles (the counters show their digits), every sound recorded; the data folder is kept when given, so a
+/// second session can read what the first one saved. The pattern is fed through the download's own setter unless a
+/// pattern server is given.
 /// </summary>
-internal sealed class PuzzlePlay : IDisposable
+internal sealed class PuzzlePlay : GameFixture
 {
-    public PuzzlePlay(int seed = 12345, string? dataPath = null, string baseAddress = TestGame.NoServer, string? streamingAssetsPath = null)
+    public PuzzlePlay(int seed = 12345, string? dataPath = null, string baseAddress = NoServer, string? streamingAssetsPath = null)
+        : base(new GameStart { Seed = seed, DataPath = dataPath, BaseAddress = baseAddress, StreamingAssetsPath = streamingAssetsPath })
     {
-        Host = new HeadlessHost(dataPath, streamingAssetsPath ?? TestGame.StreamingAssets, seed);
         Sound = new SoundRecorder();
-        ServerConn.BaseAddress = baseAddress;
-        GameScenes.RegisterAll();
-        Host.LoadScene(GameScenes.MainMenu);
     }
-
-    public HeadlessHost Host { get; }
 
     /// <summary>Every sound made.</summary>
     public SoundRecorder Sound { get; }
 
-    public Sudoku_Data Store => Sudoku_Data.instance ?? throw new InvalidOperationException("no store");
-
-    public ServerConn Download => GameObject.FindWithTag(Sudoku_Data.Tag)?.GetComponent<ServerConn>()
-                                  ?? throw new InvalidOperationException("no pattern download");
-
-    public Sudoku_Board Board => Find(PuzzleScene.BoardName).GetComponent<Sudoku_Board>()!;
-
-    public Transform Cells => Board.transform.GetChild(Sudoku_Board.ContainerChild);
-
-    public int[,] Solution => Store.GetCompletBoard() ?? throw new InvalidOperationException("no solution");
+    public new int[,] Solution => Store.GetCompletBoard() ?? throw new InvalidOperationException("no solution");
 
     public int[,] Working => Store.GetAnswerBoard() ?? throw new InvalidOperationException("no working grid");
 
@@ -49,12 +34,6 @@ internal sealed class PuzzlePlay : IDisposable
 
     public GameObject Key(int digit) => Find(PuzzleInputObjects.KeyNamePrefix + digit);
 
-    public GameObject Cell(int row, int column) => Cells.GetChild(row * 9 + column).gameObject;
-
-    public GridImage View(int row, int column) => Cell(row, column).GetComponent<GridImage>()!;
-
-    public static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"no active '{name}'");
-
     /// <summary>Opens <paramref name="stageName"/> with <paramref name="pattern"/> as the downloaded text (or the
     /// pattern the download already has) and plays until the board is filled and the counters show their maxima.</summary>
     public void Open(string stageName, string? pattern = null)
@@ -62,7 +41,7 @@ internal sealed class PuzzlePlay : IDisposable
         if (pattern != null) Download.SetCallFromDataSudoku(pattern);
         Assert.True(GameBoot.OpenStage(stageName));
         Host.RunFrames(1);
-        Host.RunUntil("the board is filled", () => Board.indexCounting == 81, 10);
+        RunUntilFilled();
         RunUntilCountersLoaded();
     }
 
@@ -71,18 +50,6 @@ internal sealed class PuzzlePlay : IDisposable
     {
         RunUntilSettled("the counters' bundle", () => Counters.Hint_inputPanel_01 != null && EngineServices.PendingBackgroundWork == 0, 600);
         Host.RunFrames(1);
-    }
-
-    /// <summary>Runs frames until <paramref name="done"/> holds, letting background work (web requests, bundle loads)
-    /// finish between frames; bounded by frames.</summary>
-    public void RunUntilSettled(string description, Func<bool> done, int maxFrames = 3000)
-    {
-        for (int frames = 0; !done(); frames++)
-        {
-            if (frames > maxFrames) throw new TimeoutException($"still waiting after {maxFrames} frames for: {description}");
-            if (EngineServices.PendingBackgroundWork > 0) Thread.Sleep(2);
-            Host.RunFrames(1);
-        }
     }
 
     /// <summary>The focused cell as (row, column), or null.</summary>
@@ -151,12 +118,6 @@ internal sealed class PuzzlePlay : IDisposable
     public List<(int Row, int Column)> OpenCells()
         => Enumerable.Range(0, 81).Where(i => !View(i / 9, i % 9).returnCheck).Select(i => (i / 9, i % 9)).ToList();
 
-    public static Text DigitText(GameObject cell) => cell.transform.GetChild(GridImage.DigitTextChild).gameObject.GetComponent<Text>()!;
-
-    public static Image Background(GameObject cell) => cell.transform.GetChild(GridImage.BackgroundChild).gameObject.GetComponent<Image>()!;
-
-    public static Image NumberImage(GameObject cell) => cell.transform.GetChild(GridImage.BackgroundChild).GetChild(0).gameObject.GetComponent<Image>()!;
-
     public static GameObject Notes(GameObject cell) => cell.transform.GetChild(GridImage.NotesPanelChild).gameObject;
 
     public static GameObject NotesCover(GameObject cell) => cell.transform.GetChild(GridImage.NotesCoverChild).gameObject;
@@ -170,9 +131,9 @@ internal sealed class PuzzlePlay : IDisposable
 
     public string? HintDigit => Counters.img_HintConter!.sprite?.name;
 
-    public void Dispose()
+    public override void Dispose()
     {
         Sound.Dispose();
-        Host.Dispose();
+        base.Dispose();
     }
 }

@@ -1,33 +1,20 @@
 using System.Globalization;
-using Sudoku.Engine.Hosting;
 
 namespace Sudoku.Game.Tests;
 
 /// <summary>
-/// A fresh program in the real lobby with the real art and bundles, on a data folder that may outlive it, and a
-/// frame time exact in binary (1/64 s). The player's way through the lobby is taken by clicks; a map counts as
-/// ready once it has logged the end of its refresh. Bundles load on the thread pool, so while one is in flight the
-/// test thread pauses briefly between frames; every wait is bounded by frames.
+/// The lobby fixture: the real lobby with the shipped bundles (stage numbers, boss and prop art), on a data folder
+/// that may outlive the program, and a frame time exact in binary (<see cref="GameStart.ExactFrame"/>). The player's
+/// way through the lobby is taken by clicks; a map counts as ready once it has logged the end of its refresh.
 /// </summary>
-internal sealed class LobbyGame : IDisposable
+internal sealed class LobbyGame : GameFixture
 {
-    public const double Frame = 1.0 / 64.0;
+    public const double Frame = GameStart.ExactFrame;
 
     public LobbyGame(string? dataPath = null)
+        : base(new GameStart { DataPath = dataPath, FrameTime = Frame })
     {
-        Host = new HeadlessHost(dataPath, TestGame.StreamingAssets) { FrameTime = Frame };
-        ServerConn.BaseAddress = TestGame.NoServer;
-        GameScenes.RegisterAll();
-        Host.LoadScene(GameScenes.MainMenu);
     }
-
-    public HeadlessHost Host { get; }
-
-    public Sudoku_Data Store => Sudoku_Data.instance ?? throw new InvalidOperationException("no store");
-
-    public DataSaveFile Records => DataSaveFile.instance ?? throw new InvalidOperationException("no record files owner");
-
-    public string ActiveScene => SceneManager.GetActiveScene().name;
 
     public static Transform Canvas => GameObject.Find(MainMenuScene.CanvasName)?.transform
                                       ?? throw new InvalidOperationException("no lobby canvas");
@@ -36,11 +23,6 @@ internal sealed class LobbyGame : IDisposable
 
     /// <summary>A panel of the lobby canvas by name, shown or not.</summary>
     public static GameObject Panel(string name) => Canvas.Find(name)?.gameObject ?? throw new InvalidOperationException($"no panel '{name}'");
-
-    /// <summary>The object named <paramref name="name"/> under <paramref name="root"/>, shown or not.</summary>
-    public static GameObject Child(GameObject root, string name)
-        => root.GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.gameObject.name == name)?.gameObject
-           ?? throw new InvalidOperationException($"no '{name}' under '{root.name}'");
 
     public static Stage_Instance DifficultyMap(string panel) => Panel(panel).GetComponent<Stage_Instance>()!;
 
@@ -75,17 +57,6 @@ internal sealed class LobbyGame : IDisposable
     /// <summary>Runs until the map has refreshed once more than <paramref name="before"/> times.</summary>
     public void WaitForRefresh(int before)
         => RunUntilSettled("the map's refresh", () => Host.LogCount(Stage_Instance.RefreshDoneLine) > before);
-
-    public int RunUntilSettled(string description, Func<bool> done, int maxFrames = 2000)
-    {
-        for (int frames = 0; frames <= maxFrames; frames++)
-        {
-            if (done()) return frames;
-            if (EngineServices.PendingBackgroundWork > 0) Thread.Sleep(2);
-            Host.RunFrames(1);
-        }
-        throw new TimeoutException($"still waiting after {maxFrames} frames for: {description}");
-    }
 
     /// <summary>Marks stage <paramref name="n"/> of the block starting at <paramref name="firstRow"/> in the shared
     /// table, as a clear with <paramref name="reward"/> stars would.</summary>
@@ -122,10 +93,4 @@ internal sealed class LobbyGame : IDisposable
         Host.RunFrames(1);
         return GameObject.Find(FlowWindows.ResultWindowName)!;
     }
-
-    /// <summary>Feeds the fixed test pattern to the download, so a stage opened now finds its puzzle.</summary>
-    public void FeedPattern()
-        => GameObject.FindWithTag(Sudoku_Data.Tag)!.GetComponent<ServerConn>()!.SetCallFromDataSudoku(TestGame.Pattern);
-
-    public void Dispose() => Host.Dispose();
 }
