@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Sudoku.Game;
 
 /// <summary>
@@ -14,7 +12,4 @@ public static class GameArt
 
     /// <summary>The clip <paramref name="name"/>, or none when it is not there.</summary>
     public static AudioClip? Clip(string name) => Resources.Load<AudioClip>(name);
-
-    /// <summary>The name of the picture of <paramref name="digit"/> (1 to 9) in a digit set: "_NumberPenal_01" and so on.</summary>
-    public static string DigitName(string setPrefix, int digit) => setPrefix + digit.ToString("00", CultureInfo.InvariantCulture);
 }

@@ -1,8 +1,17 @@
+using System.Globalization;
+
 namespace Sudoku.Game;
 
-/// <summary>Names of the sprites the scenes take from the resources (the art builder's catalogue lists them all).</summary>
+/// <summary>
+/// Names of the sprites the scenes take from the resources, all in one place: a scene never spells a sprite name
+/// itself. A test holds every name here (constants and families alike) against the catalogue the art builder writes,
+/// so a name the builder never painted fails the tests. A new sprite is a new constant here (it joins the check by
+/// itself); a new family of numbered sprites adds a method and its line in <see cref="Families"/>.
+/// </summary>
 public static class SpriteNames
 {
+    // ---- skies and the board ----------------------------------------------------------------------------------
+
     /// <summary>Portrait galaxy sky behind the puzzle, map and credits screens.</summary>
     public const string BackgroundGalaxy = "Background_Galaxy";
 
@@ -21,11 +30,96 @@ public static class SpriteNames
     /// <summary>The card under a cell's note digits.</summary>
     public const string CellNoteCover = "Cell_NoteCover";
 
-    /// <summary>Digit set prefixes: given or being entered, answered, spare; "01" … "09" follow.</summary>
-    public const string DigitGivenPrefix = "_NumberPenal_";
-    public const string DigitAnsweredPrefix = "B_NumberPenal_";
-    public const string DigitGreenPrefix = "G_NumberPenal_";
+    // ---- puzzle controls ---------------------------------------------------------------------------------------
 
-    /// <summary>Wide pink button for a text label.</summary>
+    public const string NoteSwitchOff = "NoteSwitch_Off";
+    public const string NoteSwitchOn = "NoteSwitch_On";
+    public const string ButtonHint = "Button_Hint";
+    public const string IconHeart = "Icon_Heart";
+    public const string IconBulb = "Icon_Bulb";
+    public const string IconPencil = "Icon_Pencil";
+
+    // ---- buttons, windows and sliders --------------------------------------------------------------------------
+
+    public const string ButtonPause = "Button_Pause";
+    public const string ButtonHome = "Button_Home";
+    public const string ButtonBack = "Button_Back";
+    public const string ButtonClose = "Button_Close";
+    public const string ButtonSound = "Button_Sound";
+    public const string ButtonSettings = "Button_Settings";
+
+    /// <summary>Wide pastel buttons for a text label.</summary>
     public const string ButtonPink = "Button_Pink";
+    public const string ButtonBlue = "Button_Blue";
+    public const string ButtonMint = "Button_Mint";
+    public const string ButtonYellow = "Button_Yellow";
+    public const string ButtonViolet = "Button_Violet";
+    public const string ButtonGray = "Button_Gray";
+
+    public const string PanelPause = "Panel_Pause";
+    public const string PanelGameOver = "Panel_GameOver";
+    public const string PanelResult = "Panel_Result";
+    public const string PanelError = "Panel_Error";
+    public const string PanelExit = "Panel_Exit";
+    public const string PanelSettings = "Panel_Settings";
+    public const string OverlayDim = "Overlay_Dim";
+
+    /// <summary>The deep lavender pill: a slider's track, and the pill behind the timer digits and the counters.</summary>
+    public const string SliderBackground = "Slider_Background";
+    public const string SliderFill = "Slider_Fill";
+    public const string SliderHandle = "Slider_Handle";
+
+    public const string StarFilled = "Star_Filled";
+    public const string StarEmpty = "Star_Empty";
+
+    // ---- the portrait and the timer ----------------------------------------------------------------------------
+
+    public const string CharacterDefault = "Character_Default";
+    public const string CharacterHappy = "Character_Happy";
+    public const string CharacterSad = "Character_Sad";
+    public const string TimerColon = "Timer_Colon";
+
+    // ---- stage maps --------------------------------------------------------------------------------------------
+
+    public const string StageButtonNormal = "StageButton_Normal";
+    public const string StageLock = "Stage_Lock";
+    public const string StageRoad = "Stage_Road";
+    public const string RoadDecoPlanet = "Road_Deco_Planet";
+    public const string RoadDecoStars = "Road_Deco_Stars";
+    public const string StageLabel100 = "Stage_Label100";
+    public const string StageLabelBoss = "Stage_LabelBoss";
+    public const string RewardMark = "Reward_Mark";
+    public const string StoryFog = "Story_Fog";
+
+    // ---- numbered families -------------------------------------------------------------------------------------
+
+    /// <summary>A given digit, or one being entered (1 to 9): "_NumberPenal_01" …</summary>
+    public static string DigitGiven(int digit) => "_NumberPenal_" + TwoDigits(digit);
+
+    /// <summary>An answered digit (a right entry or a hint), 1 to 9: "B_NumberPenal_01" …</summary>
+    public static string DigitAnswered(int digit) => "B_NumberPenal_" + TwoDigits(digit);
+
+    /// <summary>The spare green digit set, 1 to 9: "G_NumberPenal_01" …</summary>
+    public static string DigitGreen(int digit) => "G_NumberPenal_" + TwoDigits(digit);
+
+    /// <summary>The keypad key of <paramref name="digit"/> (1 to 9): "Keypad_1" …</summary>
+    public static string Keypad(int digit) => "Keypad_" + digit.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The timer picture of <paramref name="digit"/> (0 to 9): "Timer_0" …</summary>
+    public static string TimerDigit(int digit) => "Timer_" + digit.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Every numbered family the scenes use, spelled out (the constants above are the rest).</summary>
+    public static IEnumerable<string> Families()
+    {
+        for (int d = 1; d <= 9; d++)
+        {
+            yield return DigitGiven(d);
+            yield return DigitAnswered(d);
+            yield return DigitGreen(d);
+            yield return Keypad(d);
+        }
+        for (int d = 0; d <= 9; d++) yield return TimerDigit(d);
+    }
+
+    private static string TwoDigits(int n) => n.ToString("00", CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Sudoku.Game;
 
@@ -12,12 +11,6 @@ namespace Sudoku.Game;
 /// </summary>
 public sealed class LfieAndHintPoint : Behaviour
 {
-    /// <summary>The bundle file under the streaming-assets folder.</summary>
-    public const string BundlePath = "/AssetBundles/ingame_inputpanel";
-
-    /// <summary>Name of the digit sprites in the bundle: "Stage_Num00" … "Stage_Num09".</summary>
-    public static string DigitSpriteName(int digit) => "Stage_Num" + digit.ToString("00", CultureInfo.InvariantCulture);
-
     /// <summary>Shows the hints-left digit; given in the scene.</summary>
     public Image? img_HintConter;
 
@@ -47,7 +40,7 @@ public sealed class LfieAndHintPoint : Behaviour
     {
         if (bundle_InputPanel == null)
         {
-            request = AssetBundle.LoadFromFileAsync(Application.streamingAssetsPath + BundlePath);
+            request = AssetBundle.LoadFromFileAsync(Application.streamingAssetsPath + BundleSprites.InputPanelBundle);
             yield return request;
             bundle_InputPanel = request.assetBundle;
             // A bundle that cannot be read leaves the counters as the scene set them (the load logged why).
@@ -55,12 +48,12 @@ public sealed class LfieAndHintPoint : Behaviour
             if (Hint_inputPanel_01 != null) yield break;
 
             var digits = new Sprite?[10];
-            for (int d = 0; d < 10; d++) digits[d] = bundle_InputPanel.LoadAsset<Sprite>(DigitSpriteName(d));
+            for (int d = 0; d < 10; d++) digits[d] = bundle_InputPanel.LoadAsset<Sprite>(BundleSprites.CounterDigit(d));
             (Hint_inputPanel_00, Hint_inputPanel_01, Hint_inputPanel_02, Hint_inputPanel_03, Hint_inputPanel_04) =
                 (digits[0], digits[1], digits[2], digits[3], digits[4]);
             (Hint_inputPanel_05, Hint_inputPanel_06, Hint_inputPanel_07, Hint_inputPanel_08, Hint_inputPanel_09) =
                 (digits[5], digits[6], digits[7], digits[8], digits[9]);
-            for (int d = 0; d < 10; d++) digits[d] = bundle_InputPanel.LoadAsset<Sprite>(DigitSpriteName(d));
+            for (int d = 0; d < 10; d++) digits[d] = bundle_InputPanel.LoadAsset<Sprite>(BundleSprites.CounterDigit(d));
             (Life_inputPanel_00, Life_inputPanel_01, Life_inputPanel_02, Life_inputPanel_03, Life_inputPanel_04) =
                 (digits[0], digits[1], digits[2], digits[3], digits[4]);
             (Life_inputPanel_05, Life_inputPanel_06, Life_inputPanel_07, Life_inputPanel_08, Life_inputPanel_09) =

@@ -38,7 +38,7 @@ internal static class FlowWindows
     /// its three buttons: next stage, replay and lobby.</summary>
     public static GameObject BuildResult(Transform parent)
     {
-        var (window, panel) = Window(ResultWindowName, parent, FlowArt.PanelResult, ResultPanelSize, "스테이지 클리어");
+        var (window, panel) = Window(ResultWindowName, parent, SpriteNames.PanelResult, ResultPanelSize, "스테이지 클리어");
         var infos = window.AddComponent<Result_Infos>();
         var buttons = window.AddComponent<Result_Button>();
 
@@ -53,9 +53,9 @@ internal static class FlowWindows
         {
             var (at, size) = starPlaces[i];
             var slot = SceneUi.Rect("Star_Slot_" + i, slots.transform, at, new Vector2(size, size));
-            SceneUi.AddImage(slot, PuzzleFlowObjects.SpriteOf(FlowArt.StarEmpty), Color.white).preserveAspect = true;
+            SceneUi.AddImage(slot, GameArt.Sprite(SpriteNames.StarEmpty), Color.white).preserveAspect = true;
             var star = SceneUi.Rect("Star_" + i, stars.transform, at, new Vector2(size, size));
-            SceneUi.AddImage(star, PuzzleFlowObjects.SpriteOf(FlowArt.StarFilled), Color.white).preserveAspect = true;
+            SceneUi.AddImage(star, GameArt.Sprite(SpriteNames.StarFilled), Color.white).preserveAspect = true;
         }
         infos._Result_ClearStar = stars;
 
@@ -70,7 +70,7 @@ internal static class FlowWindows
         }
         infos._Result_Mark_Object = marks;
 
-        var next = LabelButton(NextButtonName, panel, new Vector2(0, -106), new Vector2(150, 40), FlowArt.ButtonPink, "다음 단계", 17);
+        var next = LabelButton(NextButtonName, panel, new Vector2(0, -106), new Vector2(150, 40), SpriteNames.ButtonPink, "다음 단계", 17);
         PuzzleFlowObjects.AddClickSound(next);
         next.onClick.AddPersistentListener(buttons, nameof(Result_Button.NextScene), CurrentPuzzleScene());
         infos.nextStage_Button = next.gameObject;
@@ -79,11 +79,11 @@ internal static class FlowWindows
         note.SetActive(false);
         infos.lastStage_Note = note;
 
-        var replay = LabelButton(ReplayButtonName, panel, new Vector2(-58, -150), new Vector2(104, 34), FlowArt.ButtonMint, "다시 하기");
+        var replay = LabelButton(ReplayButtonName, panel, new Vector2(-58, -150), new Vector2(104, 34), SpriteNames.ButtonMint, "다시 하기");
         PuzzleFlowObjects.AddClickSound(replay);
         replay.onClick.AddPersistentListener(buttons, nameof(Result_Button.Replay));
 
-        var lobby = LabelButton(LobbyButtonName, panel, new Vector2(58, -150), new Vector2(104, 34), FlowArt.ButtonBlue, "로비로");
+        var lobby = LabelButton(LobbyButtonName, panel, new Vector2(58, -150), new Vector2(104, 34), SpriteNames.ButtonBlue, "로비로");
         PuzzleFlowObjects.AddClickSound(lobby);
         lobby.onClick.AddPersistentListener(buttons, nameof(Result_Button.LoadScene), GameScenes.MainMenu);
 
@@ -94,9 +94,9 @@ internal static class FlowWindows
     /// <summary>The game-over window: Sui's sad face and the news that the lobby comes back by itself.</summary>
     public static GameObject BuildGameover(Transform parent)
     {
-        var (window, panel) = Window(GameoverWindowName, parent, FlowArt.PanelGameOver, SmallPanelSize, "게임 오버");
+        var (window, panel) = Window(GameoverWindowName, parent, SpriteNames.PanelGameOver, SmallPanelSize, "게임 오버");
         var sui = SceneUi.Rect("Character", panel, new Vector2(0, 24), new Vector2(86, 86));
-        SceneUi.AddImage(sui, PuzzleFlowObjects.SpriteOf(FlowArt.CharacterSad), Color.white).preserveAspect = true;
+        SceneUi.AddImage(sui, GameArt.Sprite(SpriteNames.CharacterSad), Color.white).preserveAspect = true;
         Label("Message", panel, new Vector2(0, -46), new Vector2(250, 24), "실수를 너무 많이 했어요", 17, Ink, FontStyle.Bold);
         Label("Return_Note", panel, new Vector2(0, -74), new Vector2(250, 20), "잠시 후 로비로 돌아갑니다", 13, FaintInk);
         window.SetActive(false);
@@ -106,7 +106,7 @@ internal static class FlowWindows
     /// <summary>The error window of a puzzle that could not be prepared.</summary>
     public static GameObject BuildError(Transform parent)
     {
-        var (window, panel) = Window(ErrorWindowName, parent, FlowArt.PanelError, ErrorPanelSize, "오류");
+        var (window, panel) = Window(ErrorWindowName, parent, SpriteNames.PanelError, ErrorPanelSize, "오류");
         Label("Message", panel, new Vector2(0, 8), new Vector2(250, 24), "퍼즐을 준비하지 못했어요", 17, Ink, FontStyle.Bold);
         Label("Retry_Note", panel, new Vector2(0, -24), new Vector2(250, 20), "잠시 후 다시 시도해 주세요", 13, FaintInk);
         window.SetActive(false);
@@ -117,10 +117,10 @@ internal static class FlowWindows
     public static (GameObject window, Transform panel) Window(string name, Transform parent, string panelSprite, Vector2 size, string title)
     {
         var window = SceneUi.Fill(name, parent);
-        var veilSprite = PuzzleFlowObjects.SpriteOf(FlowArt.OverlayDim);
+        var veilSprite = GameArt.Sprite(SpriteNames.OverlayDim);
         SceneUi.AddImage(SceneUi.Fill("Dim", window.transform), veilSprite, veilSprite != null ? Color.white : PlainVeil, raycast: true);
         var panel = SceneUi.Rect("Panel", window.transform, Vector2.Zero, size);
-        SceneUi.AddImage(panel, PuzzleFlowObjects.SpriteOf(panelSprite), Color.white, raycast: true);
+        SceneUi.AddImage(panel, GameArt.Sprite(panelSprite), Color.white, raycast: true);
         Label("Title", panel.transform, new Vector2(0, size.Y / 2 - RibbonFromTop), RibbonSize, title, 17, Ink, FontStyle.Bold);
         return (window, panel.transform);
     }
@@ -139,7 +139,7 @@ internal static class FlowWindows
         int fontSize = 15)
     {
         var go = SceneUi.Rect(name, parent, position, size);
-        var face = SceneUi.AddImage(go, PuzzleFlowObjects.SpriteOf(sprite), Color.white, raycast: true);
+        var face = SceneUi.AddImage(go, GameArt.Sprite(sprite), Color.white, raycast: true);
         var button = go.AddComponent<Button>();
         button.targetGraphic = face;
         Label("Label", go.transform, Vector2.Zero, size, label, fontSize, Ink, FontStyle.Bold);

@@ -33,10 +33,10 @@ public static class LobbyMenus
     /// operation that opens it.</summary>
     internal static readonly (string name, string label, string sprite, string map, string open)[] MapChoices =
     {
-        ("Story_Button", "스토리", LobbyArt.ButtonViolet, StageMaps.StoryName, nameof(MenuButton.Story_Open)),
-        ("Easy_Button", "쉬움", LobbyArt.ButtonMint, StageMaps.EasyName, nameof(MenuButton.Easy_Open)),
-        ("Normal_Button", "보통", LobbyArt.ButtonYellow, StageMaps.NormalName, nameof(MenuButton.Normal_Open)),
-        ("Hard_Button", "어려움", LobbyArt.ButtonPink, StageMaps.HardName, nameof(MenuButton.Hard_Open)),
+        ("Story_Button", "스토리", SpriteNames.ButtonViolet, StageMaps.StoryName, nameof(MenuButton.Story_Open)),
+        ("Easy_Button", "쉬움", SpriteNames.ButtonMint, StageMaps.EasyName, nameof(MenuButton.Easy_Open)),
+        ("Normal_Button", "보통", SpriteNames.ButtonYellow, StageMaps.NormalName, nameof(MenuButton.Normal_Open)),
+        ("Hard_Button", "어려움", SpriteNames.ButtonPink, StageMaps.HardName, nameof(MenuButton.Hard_Open)),
     };
 
     private static readonly Vector2 IconCell = new(70, 58);
@@ -58,7 +58,7 @@ public static class LobbyMenus
     internal static (GameObject menu, Button sound) BuildMenu(Transform root, MenuButton controller, GameObject setGame, GameObject exit)
     {
         var menu = SceneUi.Fill(MenuName, root);
-        var start = WideButton(StartButtonName, menu.transform, new Vector2(0, -196), new Vector2(150, 50), LobbyArt.ButtonPink, StartLabel, 20);
+        var start = WideButton(StartButtonName, menu.transform, new Vector2(0, -196), new Vector2(150, 50), SpriteNames.ButtonPink, StartLabel, 20);
         start.onClick.AddPersistentListener(controller, nameof(MenuButton.ActivateObject), setGame);
         start.onClick.AddPersistentListener(controller, nameof(MenuButton.DeActivateObject), menu);
 
@@ -68,13 +68,13 @@ public static class LobbyMenus
         grid.spacing = new Vector2(10, 0);
         grid.childAlignment = TextAnchor.MiddleCenter;
 
-        var sound = AddMenuIcon(row.transform, SoundButtonName, LobbyArt.ButtonSound, "사운드");
-        var backup = AddMenuIcon(row.transform, BackupButtonName, LobbyArt.ButtonSettings, "설정 백업");
+        var sound = AddMenuIcon(row.transform, SoundButtonName, SpriteNames.ButtonSound, "사운드");
+        var backup = AddMenuIcon(row.transform, BackupButtonName, SpriteNames.ButtonSettings, "설정 백업");
         backup.onClick.AddPersistentListener(controller, nameof(MenuButton.SystemData_Backup));
         backup.gameObject.AddComponent<Sound_ClickBtn>();
         backup.onClick.AddPersistentListener(backup.GetComponent<Sound_ClickBtn>()!, nameof(Sound_ClickBtn.OnclickSoundComfire));
         backup.onClick.AddPersistentListener(BuildBackupNotice(menu), nameof(BackupNotice.ReportBackup));
-        var quit = AddMenuIcon(row.transform, ExitButtonName, LobbyArt.ButtonClose, "종료");
+        var quit = AddMenuIcon(row.transform, ExitButtonName, SpriteNames.ButtonClose, "종료");
         quit.onClick.AddPersistentListener(controller, nameof(MenuButton.ActivateObject), exit);
         return (menu, sound);
     }
@@ -123,7 +123,7 @@ public static class LobbyMenus
             WideButton(name, setGame.transform, position, new Vector2(120, 40), sprite, label, 17);
         }
         var back = SceneUi.Rect(SetGameBackName, setGame.transform, new Vector2(-148, 292), new Vector2(34, 34));
-        var face = SceneUi.AddImage(back, GameArt.Sprite(LobbyArt.ButtonBack), Color.white, raycast: true);
+        var face = SceneUi.AddImage(back, GameArt.Sprite(SpriteNames.ButtonBack), Color.white, raycast: true);
         back.AddComponent<Button>().targetGraphic = face;
         setGame.SetActive(false);
         return setGame;
@@ -147,18 +147,18 @@ public static class LobbyMenus
     internal static GameObject BuildExit(Transform root, MenuButton controller)
     {
         var exit = SceneUi.Fill(ExitName, root);
-        var dim = SceneUi.AddImage(exit, GameArt.Sprite(LobbyArt.OverlayDim), Color.white, raycast: true);
+        var dim = SceneUi.AddImage(exit, GameArt.Sprite(SpriteNames.OverlayDim), Color.white, raycast: true);
         if (dim.sprite == null) dim.color = new Color(0.05f, 0.06f, 0.2f, 0.67f);
         // The window picture is 840 × 600 at 3 pixels a unit, with its ribbon in the top 130 pixels.
         var window = SceneUi.Rect("Exit_Window", exit.transform, new Vector2(0, 10), new Vector2(280, 200));
-        SceneUi.AddImage(window, GameArt.Sprite(LobbyArt.PanelExit), Color.white);
+        SceneUi.AddImage(window, GameArt.Sprite(SpriteNames.PanelExit), Color.white);
         var heading = SceneUi.Rect("Heading", window.transform, new Vector2(0, 70), new Vector2(160, 26));
         SceneUi.AddText(heading, "종료", 17, LobbyArt.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
         var question = SceneUi.Rect("Question", window.transform, new Vector2(0, 14), new Vector2(240, 30));
         SceneUi.AddText(question, ExitQuestion, 16, LobbyArt.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
-        var confirm = WideButton(ExitConfirmName, window.transform, new Vector2(-58, -50), new Vector2(100, 34), LobbyArt.ButtonPink, "종료", 15);
+        var confirm = WideButton(ExitConfirmName, window.transform, new Vector2(-58, -50), new Vector2(100, 34), SpriteNames.ButtonPink, "종료", 15);
         confirm.onClick.AddPersistentListener(controller, nameof(MenuButton.ExitGame));
-        var cancel = WideButton(ExitCancelName, window.transform, new Vector2(58, -50), new Vector2(100, 34), LobbyArt.ButtonMint, "취소", 15);
+        var cancel = WideButton(ExitCancelName, window.transform, new Vector2(58, -50), new Vector2(100, 34), SpriteNames.ButtonMint, "취소", 15);
         cancel.onClick.AddPersistentListener(controller, nameof(MenuButton.DeActivateObject), exit);
         exit.SetActive(false);
         return exit;

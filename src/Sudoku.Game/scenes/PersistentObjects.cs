@@ -27,9 +27,9 @@ internal static class PersistentObjects
 
     private static void AssignDigits(Sudoku_Data s)
     {
-        Sprite? Given(int d) => GameArt.Sprite(GameArt.DigitName(SpriteNames.DigitGivenPrefix, d));
-        Sprite? Answered(int d) => GameArt.Sprite(GameArt.DigitName(SpriteNames.DigitAnsweredPrefix, d));
-        Sprite? Green(int d) => GameArt.Sprite(GameArt.DigitName(SpriteNames.DigitGreenPrefix, d));
+        Sprite? Given(int d) => GameArt.Sprite(SpriteNames.DigitGiven(d));
+        Sprite? Answered(int d) => GameArt.Sprite(SpriteNames.DigitAnswered(d));
+        Sprite? Green(int d) => GameArt.Sprite(SpriteNames.DigitGreen(d));
 
         s._NumberPenal_01 = Given(1); s._NumberPenal_02 = Given(2); s._NumberPenal_03 = Given(3);
         s._NumberPenal_04 = Given(4); s._NumberPenal_05 = Given(5); s._NumberPenal_06 = Given(6);

@@ -43,8 +43,8 @@ internal static class PuzzleFlowObjects
     /// Call it once from the puzzle scene builder, after the board.</summary>
     public static void Build(Transform canvasRoot)
     {
-        var pauseButton = RoundButton(PauseName, canvasRoot, PauseButtonPosition, SpriteOf(FlowArt.ButtonPause));
-        var home = RoundButton(HomeName, canvasRoot, HomePosition, SpriteOf(FlowArt.ButtonHome));
+        var pauseButton = RoundButton(PauseName, canvasRoot, PauseButtonPosition, GameArt.Sprite(SpriteNames.ButtonPause));
+        var home = RoundButton(HomeName, canvasRoot, HomePosition, GameArt.Sprite(SpriteNames.ButtonHome));
         BindHome(home, home.gameObject.AddComponent<Oper_Button>());
         BuildCharacter(canvasRoot);
         BuildTimer(canvasRoot);
@@ -78,19 +78,19 @@ internal static class PuzzleFlowObjects
     private static void BuildCharacter(Transform root)
     {
         var portrait = SceneUi.Rect(CharacterName, root, CharacterPosition, CharacterSize);
-        var defaultFace = SpriteOf(FlowArt.CharacterDefault);
+        var defaultFace = GameArt.Sprite(SpriteNames.CharacterDefault);
         var image = SceneUi.AddImage(portrait, defaultFace, Color.white);
         image.preserveAspect = true;
         var face = portrait.AddComponent<FaceMotion>();
         face.character_Default_Img = defaultFace;
-        face.character_Happy_Img = SpriteOf(FlowArt.CharacterHappy);
-        face.character_Sad_Img = SpriteOf(FlowArt.CharacterSad);
+        face.character_Happy_Img = GameArt.Sprite(SpriteNames.CharacterHappy);
+        face.character_Sad_Img = GameArt.Sprite(SpriteNames.CharacterSad);
     }
 
     private static void BuildTimer(Transform root)
     {
         var timerObject = SceneUi.Rect(TimerName, root, TimerPosition, TimerSize);
-        SceneUi.AddImage(timerObject, SpriteOf(FlowArt.TimerPill), new Color(1f, 1f, 1f, 0.9f));
+        SceneUi.AddImage(timerObject, GameArt.Sprite(SpriteNames.SliderBackground), new Color(1f, 1f, 1f, 0.9f));
         var timer = timerObject.AddComponent<GameTimer>();
 
         // The six digit pictures are what the player reads; the text line is kept for the record of the time and
@@ -100,7 +100,7 @@ internal static class PuzzleFlowObjects
         line.SetActive(false);
 
         var digits = new Sprite?[10];
-        for (int d = 0; d < 10; d++) digits[d] = SpriteOf(FlowArt.TimerDigit(d));
+        for (int d = 0; d < 10; d++) digits[d] = GameArt.Sprite(SpriteNames.TimerDigit(d));
         (timer.spt_00, timer.spt_01, timer.spt_02, timer.spt_03, timer.spt_04) = (digits[0], digits[1], digits[2], digits[3], digits[4]);
         (timer.spt_05, timer.spt_06, timer.spt_07, timer.spt_08, timer.spt_09) = (digits[5], digits[6], digits[7], digits[8], digits[9]);
 
@@ -115,7 +115,7 @@ internal static class PuzzleFlowObjects
             if (i is 1 or 3)
             {
                 var colon = SceneUi.Rect("Timer_Colon", timerObject.transform, new Vector2(x + ColonSize.X / 2, 0), ColonSize);
-                SceneUi.AddImage(colon, SpriteOf(FlowArt.TimerColon), Color.white);
+                SceneUi.AddImage(colon, GameArt.Sprite(SpriteNames.TimerColon), Color.white);
                 x += ColonSize.X;
             }
         }
@@ -125,17 +125,17 @@ internal static class PuzzleFlowObjects
 
     private static GameObject BuildPauseWindow(Transform windows)
     {
-        var (window, panel) = FlowWindows.Window(PauseWindowName, windows, FlowArt.PanelPause, FlowWindows.SmallPanelSize, "일시 정지");
+        var (window, panel) = FlowWindows.Window(PauseWindowName, windows, SpriteNames.PanelPause, FlowWindows.SmallPanelSize, "일시 정지");
         FlowWindows.Label("Message", panel, new Vector2(0, 56), new Vector2(240, 24), "잠시 쉬어 가요", 17, FlowWindows.Ink, FontStyle.Bold);
         var sui = SceneUi.Rect("Character", panel, new Vector2(0, 2), new Vector2(70, 70));
-        SceneUi.AddImage(sui, SpriteOf(FlowArt.CharacterDefault), Color.white).preserveAspect = true;
+        SceneUi.AddImage(sui, GameArt.Sprite(SpriteNames.CharacterDefault), Color.white).preserveAspect = true;
 
-        var resume = FlowWindows.LabelButton(ResumeName, panel, new Vector2(-62, -72), new Vector2(112, 38), FlowArt.ButtonMint, "계속하기");
+        var resume = FlowWindows.LabelButton(ResumeName, panel, new Vector2(-62, -72), new Vector2(112, 38), SpriteNames.ButtonMint, "계속하기");
         var resumeOps = resume.gameObject.AddComponent<Oper_Button>();
         AddClickSound(resume);
         resume.onClick.AddPersistentListener(resumeOps, nameof(Oper_Button.CloseMenu), window);
 
-        var home = FlowWindows.LabelButton(PauseHomeName, panel, new Vector2(62, -72), new Vector2(112, 38), FlowArt.ButtonPink, "홈으로");
+        var home = FlowWindows.LabelButton(PauseHomeName, panel, new Vector2(62, -72), new Vector2(112, 38), SpriteNames.ButtonPink, "홈으로");
         BindHome(home, home.gameObject.AddComponent<Oper_Button>());
         window.SetActive(false);
         return window;
@@ -157,6 +157,4 @@ internal static class PuzzleFlowObjects
         button.targetGraphic = face;
         return button;
     }
-
-    public static Sprite? SpriteOf(string name) => GameArt.Sprite(name);
 }

@@ -97,15 +97,15 @@ internal static class PuzzleInputObjects
     {
         var counters = SceneUi.Fill(CountersName, infoBar);
         var component = counters.AddComponent<LfieAndHintPoint>();
-        component.img_LifeConter = Pill(LifeCounterName, counters.transform, LifeCounterPosition, "Icon_Heart");
-        component.img_HintConter = Pill(HintCounterName, counters.transform, HintCounterPosition, "Icon_Bulb");
+        component.img_LifeConter = Pill(LifeCounterName, counters.transform, LifeCounterPosition, SpriteNames.IconHeart);
+        component.img_HintConter = Pill(HintCounterName, counters.transform, HintCounterPosition, SpriteNames.IconBulb);
     }
 
     /// <summary>A counter: the icon and, right of it, the digit image (see-through until the counter gives it a digit).</summary>
     private static Image Pill(string name, Transform parent, Vector2 position, string icon)
     {
         var pill = SceneUi.Rect(name, parent, position, PillSize);
-        SceneUi.AddImage(pill, GameArt.Sprite("Slider_Background"), new Color(1f, 1f, 1f, 0.9f));
+        SceneUi.AddImage(pill, GameArt.Sprite(SpriteNames.SliderBackground), new Color(1f, 1f, 1f, 0.9f));
         var iconObject = SceneUi.Rect("Icon", pill.transform, new Vector2(-13, 0), IconSize);
         SceneUi.AddImage(iconObject, GameArt.Sprite(icon), Color.white).preserveAspect = true;
         var digit = SceneUi.Rect("Digit", pill.transform, new Vector2(12, 0), CounterDigitSize);
@@ -117,18 +117,18 @@ internal static class PuzzleInputObjects
     private static (Button noteSwitch, Button hint) BuildToolBar(Transform toolBar)
     {
         var switchObject = SceneUi.Rect(NoteSwitchName, toolBar, new Vector2(-118, 0), NoteSwitchSize);
-        var off = GameArt.Sprite("NoteSwitch_Off");
+        var off = GameArt.Sprite(SpriteNames.NoteSwitchOff);
         var picture = SceneUi.AddImage(switchObject, off, Color.white, raycast: true);
         var noteSwitch = switchObject.AddComponent<Button>();
         noteSwitch.targetGraphic = picture;
         var memo = switchObject.AddComponent<MemoSwtich>();
         memo.TextChanged_Img = picture;
         memo.onImage = off;
-        memo.offImage = GameArt.Sprite("NoteSwitch_On");
+        memo.offImage = GameArt.Sprite(SpriteNames.NoteSwitchOn);
         memo.memoTitleText = ToolLabel("Memo_Title", toolBar, new Vector2(-66, 0), "메모");
 
         var hintObject = SceneUi.Rect(HintButtonName, toolBar, new Vector2(130, 0), HintButtonSize);
-        var face = SceneUi.AddImage(hintObject, GameArt.Sprite("Button_Hint"), Color.white, raycast: true);
+        var face = SceneUi.AddImage(hintObject, GameArt.Sprite(SpriteNames.ButtonHint), Color.white, raycast: true);
         var hint = hintObject.AddComponent<Button>();
         hint.targetGraphic = face;
         var logic = hintObject.AddComponent<Sudoku_Hint>();
@@ -152,13 +152,13 @@ internal static class PuzzleInputObjects
 
         var keys = new Button?[9];
         var marks = SceneUi.Fill(NoteMarksName, keypad.transform);
-        var pencil = GameArt.Sprite("Icon_Pencil");
+        var pencil = GameArt.Sprite(SpriteNames.IconPencil);
         for (int d = 1; d <= 9; d++)
         {
             string digit = d.ToString(CultureInfo.InvariantCulture);
             var position = new Vector2((d - 5) * KeyPitch, 0);
             var key = SceneUi.Rect(KeyNamePrefix + digit, keypad.transform, position, KeySize);
-            var face = SceneUi.AddImage(key, GameArt.Sprite("Keypad_" + digit), Color.white, raycast: true);
+            var face = SceneUi.AddImage(key, GameArt.Sprite(SpriteNames.Keypad(d)), Color.white, raycast: true);
             var button = key.AddComponent<Button>();
             button.targetGraphic = face;
 

@@ -21,12 +21,6 @@ public static class SoundSettingsPanel
     public const string VoiceLabel = "음성";
 
     // Pictures from the art builder's catalogue.
-    private const string OverlaySprite = "Overlay_Dim";
-    private const string WindowSprite = "Panel_Settings";
-    private const string CloseSprite = "Button_Close";
-    private const string TrackSprite = "Slider_Background";
-    private const string FillSprite = "Slider_Fill";
-    private const string HandleSprite = "Slider_Handle";
 
     /// <summary>The canvas size the window's numbers are laid out for.</summary>
     private static readonly Vector2 DesignSize = new(1080f, 1920f);
@@ -48,11 +42,11 @@ public static class SoundSettingsPanel
         var panelRect = (RectTransform)panel.transform;
         panelRect.StretchToParent();
         var dim = panel.AddComponent<Image>();
-        dim.sprite = GameArt.Sprite(OverlaySprite);
+        dim.sprite = GameArt.Sprite(SpriteNames.OverlayDim);
         if (dim.sprite == null) dim.color = new Color(0.05f, 0.06f, 0.2f, 0.67f);
 
         var window = SceneUi.Rect(WindowName, panel.transform, Vector2.Zero, WindowSize);
-        window.AddComponent<Image>().sprite = GameArt.Sprite(WindowSprite);
+        window.AddComponent<Image>().sprite = GameArt.Sprite(SpriteNames.PanelSettings);
         window.transform.localScale = new Vector3(FitScale(parent), FitScale(parent), 1f);
 
         var title = Label("Title", window.transform, new Vector2(0f, 408f), new Vector2(380f, 80f), Title, 46, TextAnchor.MiddleCenter);
@@ -65,7 +59,7 @@ public static class SoundSettingsPanel
 
         var close = SceneUi.Rect(CloseButtonName, window.transform, new Vector2(362f, 396f), new Vector2(84f, 84f));
         var closeImage = close.AddComponent<Image>();
-        closeImage.sprite = GameArt.Sprite(CloseSprite);
+        closeImage.sprite = GameArt.Sprite(SpriteNames.ButtonClose);
         var closeButton = close.AddComponent<Button>();
         closeButton.targetGraphic = closeImage;
         var click = close.AddComponent<Sound_ClickBtn>();
@@ -110,12 +104,12 @@ public static class SoundSettingsPanel
 
         var track = SceneUi.Rect("Background", root.transform, Vector2.Zero, Vector2.Zero);
         Stretch(track, new Vector2(0f, -24f));
-        track.AddComponent<Image>().sprite = GameArt.Sprite(TrackSprite);
+        track.AddComponent<Image>().sprite = GameArt.Sprite(SpriteNames.SliderBackground);
 
         var fillObject = SceneUi.Rect("Fill", root.transform, Vector2.Zero, Vector2.Zero);
         Stretch(fillObject, new Vector2(0f, -24f));
         var fill = fillObject.AddComponent<Image>();
-        fill.sprite = GameArt.Sprite(FillSprite);
+        fill.sprite = GameArt.Sprite(SpriteNames.SliderFill);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillOrigin = 0;
@@ -125,7 +119,7 @@ public static class SoundSettingsPanel
         Stretch(area, Vector2.Zero);
         var handle = SceneUi.Rect("Handle", area.transform, Vector2.Zero, new Vector2(72f, 72f));
         var handleImage = handle.AddComponent<Image>();
-        handleImage.sprite = GameArt.Sprite(HandleSprite);
+        handleImage.sprite = GameArt.Sprite(SpriteNames.SliderHandle);
 
         var slider = root.AddComponent<Slider>();
         slider.fillRect = (RectTransform)fillObject.transform;

@@ -43,11 +43,11 @@ internal static class StageButtonTemplate
 
     /// <summary>Stage 100's label: "100" in gold over the button.</summary>
     public static Look Difficulty(string startOperation)
-        => new(LobbyArt.StageLabel100, new Vector2(28, 16), new Vector2(0, 5), startOperation, GameScenes.ModePuzzle);
+        => new(SpriteNames.StageLabel100, new Vector2(28, 16), new Vector2(0, 5), startOperation, GameScenes.ModePuzzle);
 
     /// <summary>A boss stage's crown, above the boss.</summary>
     public static Look Story()
-        => new(LobbyArt.StageLabelBoss, new Vector2(20, 13), new Vector2(0, 26), nameof(Stage_Button.OnStoryGameStart), GameScenes.StoryPuzzle);
+        => new(SpriteNames.StageLabelBoss, new Vector2(20, 13), new Vector2(0, 26), nameof(Stage_Button.OnStoryGameStart), GameScenes.StoryPuzzle);
 
     /// <summary>
     /// The stage button template <paramref name="name"/> (Easy_Stage, Story_Stage …), inactive, under
@@ -68,7 +68,7 @@ internal static class StageButtonTemplate
 
         // 0: the base image; it takes the pointer for the whole button.
         var face = SceneUi.Rect("Base_Image", root.transform, Vector2.Zero, ButtonSize);
-        var faceImage = SceneUi.AddImage(face, GameArt.Sprite(LobbyArt.StageButtonNormal), Color.white, raycast: true);
+        var faceImage = SceneUi.AddImage(face, GameArt.Sprite(SpriteNames.StageButtonNormal), Color.white, raycast: true);
 
         // 1: the number panel: the number as (invisible) text, which the map reads back, and the digit slots.
         var panel = SceneUi.Rect("Number_Panel", root.transform, Vector2.Zero, ButtonSize);
@@ -88,13 +88,13 @@ internal static class StageButtonTemplate
         for (int mark = 0; mark < 3; mark++)
         {
             var star = SceneUi.Rect("Reward_" + (mark + 1), rewards.transform, new Vector2(-8 + 8 * mark, mark == 1 ? -1.5f : 0), MarkSize);
-            SceneUi.AddImage(star, GameArt.Sprite(LobbyArt.RewardMark), Color.white);
+            SceneUi.AddImage(star, GameArt.Sprite(SpriteNames.RewardMark), Color.white);
             star.SetActive(false);
         }
 
         // 3: the lock cover, opaque until the stage opens.
         var cover = SceneUi.Rect("Lock_Cover", root.transform, Vector2.Zero, ButtonSize);
-        SceneUi.AddImage(cover, GameArt.Sprite(LobbyArt.StageLock), Color.white);
+        SceneUi.AddImage(cover, GameArt.Sprite(SpriteNames.StageLock), Color.white);
 
         var stageButton = root.AddComponent<Stage_Button>();
         var button = root.AddComponent<Button>();
@@ -120,10 +120,10 @@ internal static class StageButtonTemplate
         rect.pivot = new Vector2(0.5f, 0f);
         rect.anchoredPosition = new Vector2(0, start);
         rect.sizeDelta = RoadSize;
-        SceneUi.AddImage(road, GameArt.Sprite(LobbyArt.StageRoad), Color.white);
+        SceneUi.AddImage(road, GameArt.Sprite(SpriteNames.StageRoad), Color.white);
 
-        Decoration(road.transform, "Road_Planet", LobbyArt.RoadDecoPlanet, new Vector2(-40, 30));
-        Decoration(road.transform, "Road_Stars", LobbyArt.RoadDecoStars, new Vector2(40, 24));
+        Decoration(road.transform, "Road_Planet", SpriteNames.RoadDecoPlanet, new Vector2(-40, 30));
+        Decoration(road.transform, "Road_Stars", SpriteNames.RoadDecoStars, new Vector2(40, 24));
         road.SetActive(false);
         return road;
     }

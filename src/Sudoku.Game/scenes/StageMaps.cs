@@ -130,7 +130,7 @@ internal static class StageMaps
         SceneUi.AddText(label, title, 22, LobbyArt.Cream, TextAnchor.MiddleCenter, FontStyle.Bold);
 
         var back = SceneUi.Rect(BackButtonName, panel, new Vector2(-148, HeaderPosition.Y), new Vector2(34, 34));
-        var face = SceneUi.AddImage(back, GameArt.Sprite(LobbyArt.ButtonBack), Color.white, raycast: true);
+        var face = SceneUi.AddImage(back, GameArt.Sprite(SpriteNames.ButtonBack), Color.white, raycast: true);
         var button = back.AddComponent<Button>();
         button.targetGraphic = face;
         button.onClick.AddPersistentListener(menu, closeOperation, panel.gameObject);
@@ -177,7 +177,7 @@ internal static class StageMaps
         rect.anchoredPosition = new Vector2(0, 15);
         rect.sizeDelta = new Vector2(ViewSize.X, 330);
         // It takes the presses on the stages it hides; drags still reach the scroll view behind it.
-        SceneUi.AddImage(fog, GameArt.Sprite(LobbyArt.StoryFog), Color.white, raycast: true);
+        SceneUi.AddImage(fog, GameArt.Sprite(SpriteNames.StoryFog), Color.white, raycast: true);
         return fog;
     }
 }

@@ -3,20 +3,13 @@ using System.Globalization;
 namespace Sudoku.Game;
 
 /// <summary>
-/// What the four stage maps share: the bundle paths, the parts of a stage button by child index, the digit rule
+/// What the four stage maps share: the parts of a stage button by child index, the digit rule
 /// that draws a stage number, the zig-zag that places the buttons on the road, the road segments, the lock and the
 /// reward marks, and the reading of a records cell. The difficulty maps (<see cref="Stage_Instance"/>) and the story
 /// map (<see cref="Story_Instance"/>) differ only in what they add on top.
 /// </summary>
 internal static class StageMapLayout
 {
-    public const string NumberBundlePath = "/AssetBundles/stagenumber_img_bundles";
-    public const string PanelBundlePath = "/AssetBundles/stage_penal_img";
-    public const string SidePropBundlePath = "/AssetBundles/stage_sideprop_bundles";
-
-    /// <summary>Names of the ten digit sprites of the number bundle: "StageNumber_" and the digit.</summary>
-    public const string DigitSpritePrefix = "StageNumber_";
-
     // Children of a stage button.
     public const int BaseImageChild = 0;
     public const int NumberPanelChild = 1;
@@ -50,15 +43,15 @@ internal static class StageMapLayout
         digits = new Sprite[10];
         if (bundle == null)
         {
-            Debug.LogError($"{mapName}: 스테이지 숫자 번들이 없어 지도를 만들 수 없습니다 ({NumberBundlePath})");
+            Debug.LogError($"{mapName}: 스테이지 숫자 번들이 없어 지도를 만들 수 없습니다 ({BundleSprites.StageNumberBundle})");
             return false;
         }
         for (int d = 0; d < 10; d++)
         {
-            var sprite = bundle.LoadAsset<Sprite>(DigitSpritePrefix + d.ToString(CultureInfo.InvariantCulture));
+            var sprite = bundle.LoadAsset<Sprite>(BundleSprites.StageNumber(d));
             if (sprite == null)
             {
-                Debug.LogError($"{mapName}: '{DigitSpritePrefix}{d}' is missing from {bundle.name}");
+                Debug.LogError($"{mapName}: '{BundleSprites.StageNumber(d)}' is missing from {bundle.name}");
                 return false;
             }
             digits[d] = sprite;

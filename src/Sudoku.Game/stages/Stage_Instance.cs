@@ -72,14 +72,14 @@ public sealed class Stage_Instance : Behaviour
     /// <summary>Loads both bundles, builds the map the first time, then refreshes it.</summary>
     private IEnumerator LoadFromMemoryAsync()
     {
-        var numbers = requests.Load(StageMapLayout.NumberBundlePath);
+        var numbers = requests.Load(BundleSprites.StageNumberBundle);
         yield return numbers;
         bundle_Number = requests.Take(numbers, logFailure: false) ?? bundle_Number;
         if (!StageMapLayout.TryTakeDigits(bundle_Number, name, out var digits)) yield break;
         (Num_00, Num_01, Num_02, Num_03, Num_04) = (digits[0], digits[1], digits[2], digits[3], digits[4]);
         (Num_05, Num_06, Num_07, Num_08, Num_09) = (digits[5], digits[6], digits[7], digits[8], digits[9]);
 
-        var panel = requests.Load(StageMapLayout.PanelBundlePath);
+        var panel = requests.Load(BundleSprites.BossPanelBundle);
         yield return panel;
         bundle_Button = requests.Take(panel) ?? bundle_Button;
 

@@ -15,17 +15,17 @@ internal static class StoryMapArt
 
     public static readonly IReadOnlyDictionary<string, SideProp> SideProps = new Dictionary<string, SideProp>(StringComparer.Ordinal)
     {
-        ["StageSide_Baduk"] = new(0, new(-30, -720), new(38, 46)),
-        ["StageSide_Blackhole"] = new(1, new(30, -620), new(56, 48)),
-        ["StageSide_Card"] = new(2, new(-23, -520), new(31, 44)),
-        ["StageSide_Catplanet"] = new(3, new(40, -400), new(40, 59)),
-        ["StageSide_Marjoug"] = new(4, new(-14, -280), new(37, 47)),
-        ["StageSide_Satellite"] = new(5, new(30, -190), new(55, 56)),
-        ["StageSide_부유석_1"] = new(6, new(-35, -20), new(40, 50)),
-        ["StageSide_부유석_2"] = new(7, new(40, 100), new(42, 56)),
-        ["StageSide_부유석_3"] = new(8, new(-25, 180), new(42, 66)),
-        ["StageSide_부유석_4"] = new(9, new(40, 320), new(39, 52)),
-        ["StageSide_부유석_5"] = new(10, new(-40, 430), new(27, 45)),
+        [BundleSprites.PropBaduk] = new(0, new(-30, -720), new(38, 46)),
+        [BundleSprites.PropBlackhole] = new(1, new(30, -620), new(56, 48)),
+        [BundleSprites.PropCard] = new(2, new(-23, -520), new(31, 44)),
+        [BundleSprites.PropCatplanet] = new(3, new(40, -400), new(40, 59)),
+        [BundleSprites.PropMahjong] = new(4, new(-14, -280), new(37, 47)),
+        [BundleSprites.PropSatellite] = new(5, new(30, -190), new(55, 56)),
+        [BundleSprites.PropRock(1)] = new(6, new(-35, -20), new(40, 50)),
+        [BundleSprites.PropRock(2)] = new(7, new(40, 100), new(42, 56)),
+        [BundleSprites.PropRock(3)] = new(8, new(-25, 180), new(42, 66)),
+        [BundleSprites.PropRock(4)] = new(9, new(40, 320), new(39, 52)),
+        [BundleSprites.PropRock(5)] = new(10, new(-40, 430), new(27, 45)),
     };
 
     /// <summary>Number of slots the prop holder has.</summary>

@@ -99,24 +99,24 @@ public sealed partial class Story_Instance : Behaviour
     /// <summary>Loads the digit, boss-art and side-prop bundles, builds the map the first time, then refreshes it.</summary>
     private IEnumerator LoadFromMemoryAsync()
     {
-        var numbers = requests.Load(StageMapLayout.NumberBundlePath);
+        var numbers = requests.Load(BundleSprites.StageNumberBundle);
         yield return numbers;
         bundle_Number = requests.Take(numbers, logFailure: false) ?? bundle_Number;
         if (!StageMapLayout.TryTakeDigits(bundle_Number, name, out var digits)) yield break;
         (Num_00, Num_01, Num_02, Num_03, Num_04) = (digits[0], digits[1], digits[2], digits[3], digits[4]);
         (Num_05, Num_06, Num_07, Num_08, Num_09) = (digits[5], digits[6], digits[7], digits[8], digits[9]);
 
-        var panel = requests.Load(StageMapLayout.PanelBundlePath);
+        var panel = requests.Load(BundleSprites.BossPanelBundle);
         yield return panel;
         bundle_Button = requests.Take(panel) ?? bundle_Button;
         if (!TakeBossArt()) yield break;
 
-        var props = requests.Load(StageMapLayout.SidePropBundlePath);
+        var props = requests.Load(BundleSprites.SidePropBundle);
         yield return props;
         bundle_SideProp = requests.Take(props) ?? bundle_SideProp;
         if (bundle_SideProp == null)
         {
-            Debug.LogError($"{name}: 사이드 소품 번들이 없어 지도를 만들 수 없습니다 ({StageMapLayout.SidePropBundlePath})");
+            Debug.LogError($"{name}: 사이드 소품 번들이 없어 지도를 만들 수 없습니다 ({BundleSprites.SidePropBundle})");
             yield break;
         }
         sideprop_All = bundle_SideProp.LoadAllAssets<Sprite>();
@@ -134,15 +134,15 @@ public sealed partial class Story_Instance : Behaviour
     {
         if (bundle_Button == null)
         {
-            Debug.LogError($"{name}: 보스 스테이지 번들이 없어 지도를 만들 수 없습니다 ({StageMapLayout.PanelBundlePath})");
+            Debug.LogError($"{name}: 보스 스테이지 번들이 없어 지도를 만들 수 없습니다 ({BundleSprites.BossPanelBundle})");
             return false;
         }
-        bossStage_TeddyBear = bundle_Button.LoadAsset<Sprite>("BossStage1_TeddyBear_Button");
-        bossStage_Rhinoceros = bundle_Button.LoadAsset<Sprite>("BossStage2_Rhinoceros_Button");
-        bossStage_Hikikomori = bundle_Button.LoadAsset<Sprite>("BossStage3_Hikikomori_Button");
-        bossStage_Android = bundle_Button.LoadAsset<Sprite>("BossStage4_Android_Button");
-        bossStage_Shapa = bundle_Button.LoadAsset<Sprite>("BossStage5_Shapa_Button");
-        bossStage_RomiDal = bundle_Button.LoadAsset<Sprite>("BossStage6_RomiDal_Button");
+        bossStage_TeddyBear = bundle_Button.LoadAsset<Sprite>(BundleSprites.BossTeddyBear);
+        bossStage_Rhinoceros = bundle_Button.LoadAsset<Sprite>(BundleSprites.BossRhinoceros);
+        bossStage_Hikikomori = bundle_Button.LoadAsset<Sprite>(BundleSprites.BossHikikomori);
+        bossStage_Android = bundle_Button.LoadAsset<Sprite>(BundleSprites.BossAndroid);
+        bossStage_Shapa = bundle_Button.LoadAsset<Sprite>(BundleSprites.BossShapa);
+        bossStage_RomiDal = bundle_Button.LoadAsset<Sprite>(BundleSprites.BossRomiDal);
         return true;
     }
 

@@ -63,6 +63,33 @@ public sealed class ProgramResetTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_host_knows_no_scene_of_an_earlier_program(bool earlierProgramRan)
+    {
+        if (earlierProgramRan)
+        {
+            using var earlier = new HeadlessHost();
+            SceneManager.Register("Earlier", () => new GameObject("FromEarlier"));
+            SceneManager.Register("Shared", () => new GameObject("EarlierShared"));
+            earlier.LoadScene("Earlier");
+        }
+
+        using var host = new HeadlessHost();
+        Assert.False(SceneManager.HasScene("Earlier"));
+        SceneManager.LoadScene("Earlier");
+        Assert.False(SceneManager.isLoadPending);
+        Assert.Contains(host.Log, line => line.Contains("'Earlier' couldn't be loaded", StringComparison.Ordinal));
+
+        // Build indices count from this program's first registration.
+        SceneManager.Register("Shared", () => new GameObject("Mine"));
+        SceneManager.LoadScene(0);
+        host.RunFrames(1);
+        Assert.Equal(new Scene("Shared", 0), SceneManager.GetActiveScene());
+        Assert.NotNull(GameObject.Find("Mine"));
+    }
+
     [Fact]
     public void A_host_on_given_folders_keeps_them()
     {

@@ -11,8 +11,8 @@ internal sealed class LobbyGame : GameFixture
 {
     public const double Frame = GameStart.ExactFrame;
 
-    public LobbyGame(string? dataPath = null)
-        : base(new GameStart { DataPath = dataPath, FrameTime = Frame })
+    public LobbyGame(string? dataPath = null, string baseAddress = NoServer)
+        : base(new GameStart { DataPath = dataPath, FrameTime = Frame, BaseAddress = baseAddress })
     {
     }
 

@@ -1,0 +1,34 @@
+namespace Sudoku.Game.Tests;
+
+/// <summary>
+/// Every scene of the game and how a player reaches it from the start of the program (the lobby, with a pattern
+/// already downloaded). The per-scene log test builds each one; a scene added to the game adds its row here.
+/// </summary>
+internal static class SceneVisits
+{
+    /// <summary>One scene: its name in the test list, and the way there.</summary>
+    public sealed record Visit(string Name, Action<LobbyGame> Reach);
+
+    public static readonly IReadOnlyList<Visit> All =
+    [
+        new("lobby", _ => { }),
+        new("story map", game => game.OpenMap(StageMaps.StoryName)),
+        new("easy map", game => game.OpenMap(StageMaps.EasyName)),
+        new("normal map", game => game.OpenMap(StageMaps.NormalName)),
+        new("hard map", game => game.OpenMap(StageMaps.HardName)),
+        new("story puzzle", game => OpenPuzzle(game, "Story_Stage_1", GameScenes.StoryPuzzle)),
+        new("story boss puzzle", game => OpenPuzzle(game, "Story_Stage_10", GameScenes.StoryPuzzle)),
+        new("difficulty puzzle", game => OpenPuzzle(game, "Hard_Stage_100", GameScenes.ModePuzzle)),
+    ];
+
+    public static Visit Named(string name) => All.Single(v => v.Name == name);
+
+    /// <summary>Opens a stage as its button would and waits until its puzzle is on the board.</summary>
+    private static void OpenPuzzle(LobbyGame game, string stage, string scene)
+    {
+        Assert.True(GameBoot.OpenStage(stage));
+        game.Host.RunFrames(1);
+        Assert.Equal(scene, game.ActiveScene);
+        game.RunUntilFilled();
+    }
+}
