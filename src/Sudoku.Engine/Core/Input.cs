@@ -18,6 +18,9 @@ public static class Input
     /// <summary>Pointer position in screen pixels, origin lower-left.</summary>
     public static Vector3 mousePosition { get; private set; }
 
+    /// <summary>How far the pointer moved since the previous frame, in pixels.</summary>
+    public static Vector2 mousePositionDelta { get; private set; }
+
     /// <summary>Wheel movement this frame (positive away from the user).</summary>
     public static Vector2 mouseScrollDelta { get; private set; }
 
@@ -33,11 +36,15 @@ public static class Input
     /// <summary>Touches are reported from the primary pointer: one touch while the left button is held.</summary>
     public static int touchCount => mouseHeld[0] || mouseUp[0] ? 1 : 0;
 
+    /// <summary>The touch at <paramref name="index"/> (only 0): Began in the frame of the press, Ended in the frame of
+    /// the release, and in between Moved or Stationary by whether the pointer moved since the previous frame.</summary>
     public static Touch GetTouch(int index)
     {
         if (index != 0 || touchCount == 0) throw new ArgumentOutOfRangeException(nameof(index));
-        var phase = mouseDown[0] ? TouchPhase.Began : mouseUp[0] ? TouchPhase.Ended : TouchPhase.Moved;
-        return new Touch(0, new Vector2(mousePosition.X, mousePosition.Y), phase);
+        var phase = mouseDown[0] ? TouchPhase.Began
+            : mouseUp[0] ? TouchPhase.Ended
+            : mousePositionDelta != Vector2.Zero ? TouchPhase.Moved : TouchPhase.Stationary;
+        return new Touch(0, new Vector2(mousePosition.X, mousePosition.Y), phase, mousePositionDelta);
     }
 
     // ---- host side ------------------------------------------------------------------------------------------
@@ -75,6 +82,7 @@ public static class Input
                 if (mouseUp[i]) mouseHeld[i] = false;
                 nextMouseDown[i] = nextMouseUp[i] = false;
             }
+            mousePositionDelta = nextMouse - new Vector2(mousePosition.X, mousePosition.Y);
             mousePosition = new Vector3(nextMouse, 0);
             mouseScrollDelta = new Vector2(0, nextScroll);
             nextScroll = 0;
@@ -88,7 +96,8 @@ public static class Input
             held.Clear(); down.Clear(); up.Clear(); nextDown.Clear(); nextUp.Clear();
             Array.Clear(mouseHeld); Array.Clear(mouseDown); Array.Clear(mouseUp);
             Array.Clear(nextMouseDown); Array.Clear(nextMouseUp);
-            nextMouse = Vector2.Zero; mousePosition = Vector3.Zero; nextScroll = 0; mouseScrollDelta = Vector2.Zero;
+            nextMouse = Vector2.Zero; mousePosition = Vector3.Zero; mousePositionDelta = Vector2.Zero;
+            nextScroll = 0; mouseScrollDelta = Vector2.Zero;
         }
     }
 }
@@ -96,5 +105,5 @@ public static class Input
 /// <summary>Phase of a touch.</summary>
 public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 
-/// <summary>One touch: finger, position in screen pixels, phase.</summary>
-public readonly record struct Touch(int fingerId, Vector2 position, TouchPhase phase);
+/// <summary>One touch: finger, position in screen pixels, phase, and how far it moved since the previous frame.</summary>
+public readonly record struct Touch(int fingerId, Vector2 position, TouchPhase phase, Vector2 deltaPosition = default);

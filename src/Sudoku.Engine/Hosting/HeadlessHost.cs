@@ -8,7 +8,7 @@ namespace Sudoku.Engine.Hosting;
 /// streaming-assets folders. Starting a host resets every program-wide static, so each host is a fresh program.
 /// Tests drive it with <see cref="RunFrames"/>, <see cref="RunUntil"/> and the input helpers.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed partial class HeadlessHost : IDisposable
 {
     private readonly bool ownsData, ownsStreaming;
 

@@ -52,6 +52,7 @@ public sealed class BoxCollider : Collider
         return new PolygonShape(new Vertices(points), 1f);
     }
 
-    /// <summary>Shapes thinner than this (world units) are left out of the world: the solver cannot handle them.</summary>
+    /// <summary>Shapes thinner than this (solver units, see <see cref="Physics.worldScale"/>) are left out of the
+    /// world: the solver cannot handle them.</summary>
     internal const float MinimumExtent = 1e-3f;
 }

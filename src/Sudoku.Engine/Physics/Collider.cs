@@ -10,6 +10,9 @@ namespace Sudoku.Engine;
 /// <c>OnTriggerStay(Collider)</c>, <c>OnTriggerExit(Collider)</c>) and does not push; a solid collider reports
 /// <c>OnCollisionEnter/Stay/Exit(Collision)</c>. Both are sent after the fixed step's physics to the behaviours of
 /// the collider's object (and of its body's object), disabled ones included. A disabled collider leaves the world.
+/// A collider that only marks an area is a trigger: it pushes no body and the pointer passes through it to whatever
+/// lies below (physics queries still find it, see <see cref="Physics.queriesHitTriggers"/>); one whose size is only
+/// read by code can simply stay disabled.
 /// </summary>
 public abstract class Collider : Behaviour
 {

@@ -6,7 +6,9 @@ namespace Sudoku.Engine;
 /// Lets the <see cref="EventSystem"/> deliver pointer events to objects with colliders: the pointer's screen point
 /// goes through the main camera into the physics world, and every collider there is a target, topmost first.
 /// Colliders lie above world-space UI and below screen-space UI (a collider is put on an object so the pointer
-/// finds it, while overlays such as menus stay in front).
+/// finds it, while overlays such as menus stay in front). Triggers are left out: a trigger marks an area (a spawn
+/// field, a scroll area) for the physics world, and an area laid over the board must not swallow the clicks meant
+/// for the buttons under it.
 /// </summary>
 internal sealed class ColliderRaycaster : IPointerRaycaster
 {
@@ -26,6 +28,7 @@ internal sealed class ColliderRaycaster : IPointerRaycaster
         if (camera == null) return;
         foreach (var hit in Physics.RaycastAll(camera.ScreenPointToRay(screenPosition)))
         {
+            if (hit.collider!.isTrigger) continue;
             results.Add(new RaycastResult
             {
                 gameObject = hit.collider!.gameObject,

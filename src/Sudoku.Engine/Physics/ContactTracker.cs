@@ -13,18 +13,23 @@ internal sealed class ContactTracker
 {
     private enum Phase { Enter, Stay, Exit }
 
-    /// <summary>One touching pair as the solver reported it: <see cref="normal"/> points from a to b.</summary>
-    private sealed class Touch(Collider a, Collider b, bool trigger)
+    /// <summary>One touching pair as the solver reported it: <see cref="normal"/> points from a to b. Touches are
+    /// reused from step to step (a crowd of bodies touches hundreds of times a second).</summary>
+    private sealed class Touch
     {
-        public readonly Collider a = a, b = b;
-        public readonly bool trigger = trigger;
+        public Collider a = null!, b = null!;
+        public bool trigger;
         public Vector2 normal;
-        public Vector2[] points = Array.Empty<Vector2>();
+        public readonly Vector2[] points = new Vector2[2];
+        public int pointCount;
         public Vector2 velocityA, velocityB;
     }
 
     private Dictionary<(int, int), Touch> previous = new(), current = new();
     private readonly List<(Touch touch, Phase phase)> events = new();
+    private readonly List<(Touch touch, Phase phase)> delivering = new();
+    private readonly Stack<Touch> spare = new();
+    private readonly List<Behaviour> receivers = new();
 
     public bool HasPairs => previous.Count > 0;
 
@@ -33,11 +38,15 @@ internal sealed class ContactTracker
         previous.Clear();
         current.Clear();
         events.Clear();
+        delivering.Clear();
     }
 
     /// <summary>Reads the touching contacts after a step and works out what entered, stayed and exited.</summary>
     public void Collect(AetherWorld world)
     {
+        // What is in current now are the touches of the step before last: the callbacks of the last step, the only
+        // ones that could still point at them, have been sent.
+        foreach (var old in current.Values) spare.Push(old);
         current.Clear();
         foreach (var contact in world.ContactList)
         {
@@ -47,18 +56,19 @@ internal sealed class ContactTracker
             if (fa?.Tag is not Collider a || fb?.Tag is not Collider b || ReferenceEquals(a, b)) continue;
             var key = a.physicsId < b.physicsId ? (a.physicsId, b.physicsId) : (b.physicsId, a.physicsId);
             if (current.ContainsKey(key)) continue;
-            var touch = new Touch(a, b, fa.IsSensor || fb.IsSensor)
-            {
-                velocityA = (fa.Body.Tag as PhysicsBody)?.velocityBeforeStep ?? Vector2.Zero,
-                velocityB = (fb.Body.Tag as PhysicsBody)?.velocityBeforeStep ?? Vector2.Zero,
-            };
+            var touch = spare.Count > 0 ? spare.Pop() : new Touch();
+            touch.a = a;
+            touch.b = b;
+            touch.trigger = fa.IsSensor || fb.IsSensor;
+            touch.velocityA = (fa.Body.Tag as PhysicsBody)?.velocityBeforeStep ?? Vector2.Zero;
+            touch.velocityB = (fb.Body.Tag as PhysicsBody)?.velocityBeforeStep ?? Vector2.Zero;
+            touch.pointCount = 0;
             if (!touch.trigger)
             {
                 contact.GetWorldManifold(out var n, out var pts);
                 touch.normal = new Vector2(n.X, n.Y);
-                int count = Math.Clamp(contact.Manifold.PointCount, 0, 2);
-                touch.points = new Vector2[count];
-                for (int i = 0; i < count; i++) touch.points[i] = new Vector2(pts[i].X, pts[i].Y);
+                touch.pointCount = Math.Clamp(contact.Manifold.PointCount, 0, 2);
+                for (int i = 0; i < touch.pointCount; i++) touch.points[i] = PhysicsScene.ToWorld(pts[i]);
             }
             current[key] = touch;
         }
@@ -73,9 +83,10 @@ internal sealed class ContactTracker
     public void Deliver()
     {
         if (events.Count == 0) return;
-        var batch = events.ToArray();
+        delivering.Clear();
+        delivering.AddRange(events);
         events.Clear();
-        foreach (var (touch, phase) in batch)
+        foreach (var (touch, phase) in delivering)
         {
             if (touch.trigger)
             {
@@ -87,46 +98,60 @@ internal sealed class ContactTracker
             SendCollision(touch.a, touch.b, phase, exit ? null : touch, -touch.normal, touch.velocityB - touch.velocityA);
             SendCollision(touch.b, touch.a, phase, exit ? null : touch, touch.normal, touch.velocityA - touch.velocityB);
         }
+        delivering.Clear();
     }
 
-    private static void SendCollision(Collider receiver, Collider other, Phase phase, Touch? touch, Vector2 normal, Vector2 relative)
+    private static Action<Collision>? CallbackOf(Behaviour b, Phase phase)
+    {
+        var m = b.methods;
+        return phase switch { Phase.Enter => m.OnCollisionEnter, Phase.Stay => m.OnCollisionStay, _ => m.OnCollisionExit };
+    }
+
+    private void SendCollision(Collider receiver, Collider other, Phase phase, Touch? touch, Vector2 normal, Vector2 relative)
     {
         if (receiver.destroyed) return;
+        Receivers(receiver);
+        // Most bodies listen for some phases only (an enter, say): the others cost nothing to leave out.
+        bool wanted = false;
+        foreach (var b in receivers) wanted |= CallbackOf(b, phase) != null;
+        if (!wanted) return;
         var contacts = Array.Empty<ContactPoint>();
         if (touch != null)
         {
             float z = receiver.transform.position.Z;
-            contacts = new ContactPoint[touch.points.Length];
+            contacts = new ContactPoint[touch.pointCount];
             for (int i = 0; i < contacts.Length; i++)
                 contacts[i] = new ContactPoint(new Vector3(touch.points[i], z), new Vector3(normal, 0f));
         }
         var collision = new Collision(other, other.destroyed ? null : other.attachedRigidbody, contacts, new Vector3(relative, 0f));
-        foreach (var b in Receivers(receiver))
+        // A callback may wake or destroy behaviours; the list of receivers is taken as it was before the first call.
+        var called = receivers.ToArray();
+        foreach (var b in called)
         {
-            var m = b.methods;
-            var call = phase switch { Phase.Enter => m.OnCollisionEnter, Phase.Stay => m.OnCollisionStay, _ => m.OnCollisionExit };
+            var call = CallbackOf(b, phase);
             if (call == null) continue;
             try { call(collision); }
             catch (Exception e) { Debug.LogException(e); }
         }
     }
 
-    private static void SendTrigger(Collider receiver, Collider other, Phase phase)
+    private void SendTrigger(Collider receiver, Collider other, Phase phase)
     {
         if (receiver.destroyed) return;
-        foreach (var b in Receivers(receiver))
+        Receivers(receiver);
+        var called = receivers.ToArray();
+        foreach (var b in called)
             TriggerMethods.Call(b, phase switch { Phase.Enter => 0, Phase.Stay => 1, _ => 2 }, other);
     }
 
-    /// <summary>The behaviours told about a collider's contacts: those of its object and of its body's object, if
-    /// they are awake on an active object (disabled behaviours included).</summary>
-    private static List<Behaviour> Receivers(Collider c)
+    /// <summary>Fills <see cref="receivers"/> with the behaviours told about a collider's contacts: those of its
+    /// object and of its body's object, if they are awake on an active object (disabled behaviours included).</summary>
+    private void Receivers(Collider c)
     {
-        var list = new List<Behaviour>();
-        Add(c.gameObject, list);
+        receivers.Clear();
+        Add(c.gameObject, receivers);
         var rb = c.attachedRigidbody;
-        if (rb != null && !ReferenceEquals(rb.gameObject, c.gameObject)) Add(rb.gameObject, list);
-        return list;
+        if (rb != null && !ReferenceEquals(rb.gameObject, c.gameObject)) Add(rb.gameObject, receivers);
     }
 
     private static void Add(GameObject go, List<Behaviour> list)

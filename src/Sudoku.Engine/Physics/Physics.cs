@@ -13,7 +13,29 @@ public static class Physics
     private static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
     private static readonly List<Collider> found = new();
 
-    static Physics() => EngineServices.OnReset(() => { gravity = DefaultGravity; queriesHitTriggers = true; });
+    private static float _worldScale = DefaultWorldScale;
+
+    /// <summary>The scale a program starts with: world units are canvas units in the game's scenes, and a hundred of
+    /// them make one unit of the solver, so a 40-unit obstacle is a 0.4 body and a 3,000 units/s flick is 30/s.</summary>
+    public const float DefaultWorldScale = 100f;
+
+    static Physics() => EngineServices.OnReset(() => { gravity = DefaultGravity; queriesHitTriggers = true; _worldScale = DefaultWorldScale; });
+
+    /// <summary>World units per unit of the solver (default <see cref="DefaultWorldScale"/>; reset at every program
+    /// start). The solver moves a body at most 2 of its units per fixed step and works best with shapes from about
+    /// 0.05 to 50 of its units, so the scale decides which sizes and speeds behave: at 100 and the 0.02 s step a body
+    /// may move up to 10,000 world units per second, and shapes from about 5 to 5,000 units collide cleanly. Worlds
+    /// sized in single units (a 1 × 1 crate under 9.81 gravity) want a scale of 1. Changing it rebuilds the world
+    /// at the next step or query; bodies keep their positions and velocities.</summary>
+    public static float worldScale
+    {
+        get => _worldScale;
+        set
+        {
+            if (!(value > 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "the world scale must be a positive number");
+            _worldScale = value;
+        }
+    }
 
     /// <summary>The acceleration every body with gravity gets (x and y; default (0, -9.81, 0)). Read at each fixed
     /// step; reset at every program start.</summary>

@@ -11,6 +11,9 @@ namespace Sudoku.Engine;
 /// transforms moved by code are pushed to their bodies, the world steps by <see cref="Time.fixedDeltaTime"/>, body
 /// positions and rotations are written back to the transforms (world values) and the collision and trigger callbacks
 /// are sent. Physics queries synchronise the same way first, so they see colliders added this frame.
+/// The solver works in its own units, <see cref="Physics.worldScale"/> world units each: every length, position,
+/// velocity, force and gravity is divided by the scale on the way in and multiplied on the way out, so nothing
+/// outside this class sees solver units. Changing the scale rebuilds the world at the next synchronisation.
 /// </summary>
 internal static class PhysicsScene
 {
@@ -20,8 +23,12 @@ internal static class PhysicsScene
     private static readonly Dictionary<GameObject, PhysicsBody> statics = new(ReferenceEqualityComparer.Instance);
     private static readonly List<PhysicsBody> dynamics = new();
     private static readonly ContactTracker contacts = new();
+    private static readonly List<GameObject> unseen = new();
     private static AetherWorld? world;
     private static int pass;
+
+    /// <summary>World units per solver unit of the world as it stands (see <see cref="Physics.worldScale"/>).</summary>
+    private static float scale = Physics.DefaultWorldScale;
 
     static PhysicsScene()
     {
@@ -50,7 +57,33 @@ internal static class PhysicsScene
         dynamics.Clear();
         contacts.Clear();
         world = null;
+        scale = Physics.DefaultWorldScale;
         Install();
+    }
+
+    /// <summary>A world vector (position, velocity, force) in solver units.</summary>
+    internal static AVec ToSolver(Vector2 world) => new(world.X / scale, world.Y / scale);
+
+    /// <summary>A solver vector in world units.</summary>
+    internal static Vector2 ToWorld(AVec solver) => new(solver.X * scale, solver.Y * scale);
+
+    /// <summary>Starts the world over at the scale now asked for: every body leaves it keeping its motion (in world
+    /// units) and joins again, rebuilt, in the synchronisation that follows.</summary>
+    private static void Rescale()
+    {
+        foreach (var e in dynamics) e.rigidbody!.Detach();
+        foreach (var c in colliders)
+        {
+            if (c.state == null) continue;
+            c.state.fixture = null;
+            c.state.owner = null;
+            c.state.keyLength = -1;
+        }
+        dynamics.Clear();
+        statics.Clear();
+        contacts.Clear();
+        world = null;
+        scale = Physics.worldScale;
     }
 
     /// <summary>The fixed step hook.</summary>
@@ -61,7 +94,7 @@ internal static class PhysicsScene
         float dt = Time.fixedDeltaTime;
         var w = World;
         var g = Physics.gravity;
-        w.Gravity = new AVec(g.X, g.Y);
+        w.Gravity = ToSolver(new Vector2(g.X, g.Y));
         Span<Vector2> held = dynamics.Count <= 64 ? stackalloc Vector2[dynamics.Count] : new Vector2[dynamics.Count];
         for (int i = 0; i < dynamics.Count; i++)
         {
@@ -72,11 +105,11 @@ internal static class PhysicsScene
             if ((c & RigidbodyConstraints.FreezePositionX) != 0) v.X = 0f;
             if ((c & RigidbodyConstraints.FreezePositionY) != 0) v.Y = 0f;
             e.body.LinearVelocity = v;
-            e.velocityBeforeStep = new Vector2(v.X, v.Y);
+            e.velocityBeforeStep = ToWorld(v);
             held[i] = new Vector2(e.body.Position.X, e.body.Position.Y);
             if (rb.pendingForce != Vector2.Zero && !rb.isKinematic)
             {
-                e.body.ApplyForce(new AVec(rb.pendingForce.X, rb.pendingForce.Y));
+                e.body.ApplyForce(ToSolver(rb.pendingForce));
             }
             rb.pendingForce = Vector2.Zero;
         }
@@ -90,6 +123,7 @@ internal static class PhysicsScene
     /// rebuilt where sizes, offsets or scales changed, transforms moved by code pushed to their bodies.</summary>
     public static void Sync()
     {
+        if (scale != Physics.worldScale) Rescale();
         var w = World;
         pass++;
         rigidbodies.RemoveAll(rb => rb.destroyed);
@@ -109,7 +143,7 @@ internal static class PhysicsScene
                 var body = w.CreateBody(Position(rb.transform), Rotation(rb.transform), BodyType.Dynamic);
                 body.SleepingAllowed = false;
                 e = rb.entry = new PhysicsBody(body, rb.gameObject, rb);
-                body.LinearVelocity = new AVec(rb.storedVelocity.X, rb.storedVelocity.Y);
+                body.LinearVelocity = ToSolver(rb.storedVelocity);
                 body.AngularVelocity = rb.storedAngularVelocity;
                 dynamics.Add(e);
             }
@@ -125,6 +159,8 @@ internal static class PhysicsScene
             var owner = OwnerOf(c, w);
             int n = c.WriteShape(ToBody(c.transform, owner), c.transform.lossyScale, key);
             var shape = key[..n];
+            // Every value of a shape is a length or a point in the body's frame, so one division makes it solver-sized.
+            for (int i = 0; i < n; i++) shape[i] /= scale;
             var state = c.state ??= new ColliderState();
             if (state.owner != owner || !state.SameShape(shape))
             {
@@ -160,12 +196,14 @@ internal static class PhysicsScene
             w.Remove(e.body);
             dynamics.RemoveAt(i);
         }
-        foreach (var (go, e) in statics.ToArray())
+        foreach (var (go, e) in statics)
+            if (e.seen != pass) unseen.Add(go);
+        foreach (var go in unseen)
         {
-            if (e.seen == pass) continue;
-            w.Remove(e.body);
+            w.Remove(statics[go].body);
             statics.Remove(go);
         }
+        unseen.Clear();
     }
 
     private static PhysicsBody OwnerOf(Collider c, AetherWorld w)
@@ -223,7 +261,7 @@ internal static class PhysicsScene
         var pos = new Vector2(p.X, p.Y);
         float rot = t.eulerAngles.Z;
         if (e.posed && pos == e.lastPosition && rot == e.lastRotation) return;
-        e.body.SetTransform(new AVec(pos.X, pos.Y), rot * Mathf.Deg2Rad);
+        e.body.SetTransform(ToSolver(pos), rot * Mathf.Deg2Rad);
         e.lastPosition = pos;
         e.lastRotation = rot;
         e.posed = true;
@@ -245,7 +283,7 @@ internal static class PhysicsScene
         }
         var t = e.transform;
         var old = t.position;
-        t.position = new Vector3(bp.X, bp.Y, old.Z);
+        t.position = new Vector3(ToWorld(bp), old.Z);
         if (!body.FixedRotation)
         {
             var euler = t.eulerAngles;
@@ -257,15 +295,17 @@ internal static class PhysicsScene
         e.posed = true;
     }
 
-    /// <summary>Maps the collider's local space to its body's (the body's pose has no scale; the collider's has).</summary>
+    /// <summary>Maps the collider's local space to its body's, in world units (the body's pose has no scale; the
+    /// collider's has).</summary>
     private static Matrix3x2 ToBody(Transform collider, PhysicsBody owner)
     {
-        var pose = Matrix3x2.CreateRotation(owner.body.Rotation) * Matrix3x2.CreateTranslation(owner.body.Position.X, owner.body.Position.Y);
+        var origin = ToWorld(owner.body.Position);
+        var pose = Matrix3x2.CreateRotation(owner.body.Rotation) * Matrix3x2.CreateTranslation(origin);
         Matrix3x2.Invert(pose, out var inverse);
         return collider.localToWorld * inverse;
     }
 
-    private static AVec Position(Transform t) { var p = t.position; return new AVec(p.X, p.Y); }
+    private static AVec Position(Transform t) { var p = t.position; return ToSolver(new Vector2(p.X, p.Y)); }
     private static float Rotation(Transform t) => t.eulerAngles.Z * Mathf.Deg2Rad;
 
     /// <summary>Every enabled collider containing the world point (x, y), in no particular order.</summary>
@@ -274,7 +314,7 @@ internal static class PhysicsScene
         found.Clear();
         if (IsEmpty) return;
         Sync();
-        var p = new AVec(point.X, point.Y);
+        var p = ToSolver(point);
         var box = new nkast.Aether.Physics2D.Collision.AABB(p - new AVec(1e-4f, 1e-4f), p + new AVec(1e-4f, 1e-4f));
         World.QueryAABB(fixture =>
         {

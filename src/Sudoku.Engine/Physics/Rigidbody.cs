@@ -1,5 +1,4 @@
 using System.Numerics;
-using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Sudoku.Engine;
 
@@ -31,11 +30,11 @@ public sealed class Rigidbody : Component
     /// <summary>Velocity in world units per second, as of the last fixed step or the last assignment.</summary>
     public Vector3 velocity
     {
-        get { var v = entry != null ? ToNumerics(entry.body.LinearVelocity) : _velocity; return new Vector3(v, 0f); }
+        get { var v = entry != null ? PhysicsScene.ToWorld(entry.body.LinearVelocity) : _velocity; return new Vector3(v, 0f); }
         set
         {
             _velocity = new Vector2(value.X, value.Y);
-            if (entry != null) entry.body.LinearVelocity = new AVec(value.X, value.Y);
+            if (entry != null) entry.body.LinearVelocity = PhysicsScene.ToSolver(_velocity);
         }
     }
 
@@ -105,7 +104,7 @@ public sealed class Rigidbody : Component
     internal void Detach()
     {
         if (entry == null) return;
-        _velocity = ToNumerics(entry.body.LinearVelocity);
+        _velocity = PhysicsScene.ToWorld(entry.body.LinearVelocity);
         _angularVelocity = entry.body.AngularVelocity;
         entry = null;
     }
@@ -114,5 +113,4 @@ public sealed class Rigidbody : Component
     internal Vector2 storedVelocity => _velocity;
     internal float storedAngularVelocity => _angularVelocity;
 
-    private static Vector2 ToNumerics(AVec v) => new(v.X, v.Y);
 }

@@ -12,8 +12,9 @@ namespace Sudoku.Engine;
 /// handler) and, for the left button, finds the nearest <see cref="IDragHandler"/>; while the left button is held,
 /// once the pointer has moved <see cref="pixelDragThreshold"/> pixels from the press, begins the drag and sends drag
 /// events; if the drag target is not the press target, the press target gets its pointer-up and the click is
-/// cancelled; on release, sends pointer-up to the press target, a click when the pointer is over the same press target,
-/// and end-drag. Hover changes send enter and exit, and the wheel sends <see cref="IScrollHandler"/> to what is under the pointer.
+/// cancelled; in every frame of a left press but the release frame, sends <see cref="IPointerHoldHandler"/> to the
+/// nearest hold handler found at the press; on release, sends pointer-up to the press target, a click when the
+/// pointer is over the same press target, and end-drag. Hover changes send enter and exit, and the wheel sends <see cref="IScrollHandler"/> to what is under the pointer.
 /// </summary>
 public sealed class EventSystem
 {
@@ -134,6 +135,7 @@ public sealed class EventSystem
             var p = pointers[b];
             if (Input.GetMouseButtonDown(b)) Press(p, b, over, top);
             if (b == 0 && (Input.GetMouseButton(0) || Input.GetMouseButtonUp(0))) Drag(p);
+            if (b == 0 && Input.GetMouseButton(0)) ExecuteEvents.Execute(p.pointerHold, p, ExecuteEvents.hold);
             if (Input.GetMouseButtonUp(b)) Release(p, over);
         }
         var wheel = Input.mouseScrollDelta;
@@ -181,6 +183,7 @@ public sealed class EventSystem
         p.rawPointerPress = over;
 
         p.pointerDrag = button == 0 ? ExecuteEvents.GetHandler<IDragHandler>(over) : null;
+        p.pointerHold = button == 0 ? ExecuteEvents.GetHandler<IPointerHoldHandler>(over) : null;
         if (p.pointerDrag != null) ExecuteEvents.Execute(p.pointerDrag, p, ExecuteEvents.initDrag);
     }
 
@@ -216,6 +219,7 @@ public sealed class EventSystem
         p.pointerPress = null;
         p.rawPointerPress = null;
         p.pointerDrag = null;
+        p.pointerHold = null;
         p.dragging = false;
     }
 }

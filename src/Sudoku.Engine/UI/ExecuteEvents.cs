@@ -14,6 +14,7 @@ internal static class ExecuteEvents
     public static readonly Action<IPointerEnterHandler, PointerEventData> enter = static (h, d) => h.OnPointerEnter(d);
     public static readonly Action<IPointerExitHandler, PointerEventData> exit = static (h, d) => h.OnPointerExit(d);
     public static readonly Action<IScrollHandler, PointerEventData> scroll = static (h, d) => h.OnScroll(d);
+    public static readonly Action<IPointerHoldHandler, PointerEventData> hold = static (h, d) => h.OnPointerHold(d);
 
     private static bool Live(Component c) => c is Behaviour b ? b.isActiveAndEnabled : !c.destroyed && c.gameObject.activeInHierarchy;
 

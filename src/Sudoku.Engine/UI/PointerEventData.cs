@@ -50,6 +50,9 @@ public sealed class PointerEventData
     /// <summary>The object that drags with this press (left button only).</summary>
     public GameObject? pointerDrag { get; set; }
 
+    /// <summary>The object told where the pointer is in every frame of this press (left button only).</summary>
+    public GameObject? pointerHold { get; set; }
+
     /// <summary>The hover handler the pointer is over.</summary>
     public GameObject? pointerEnter { get; set; }
 
@@ -86,5 +89,5 @@ public sealed class PointerEventData
     /// <summary>True when the pointer moved this frame.</summary>
     public bool IsPointerMoving() => delta.LengthSquared() > 0f;
 
-    public override string ToString() => $"{button} at {position} press={pointerPress?.name ?? "none"} drag={pointerDrag?.name ?? "none"}";
+    public override string ToString() => $"{button} at {position} press={pointerPress?.name ?? "none"} drag={pointerDrag?.name ?? "none"} hold={pointerHold?.name ?? "none"}";
 }

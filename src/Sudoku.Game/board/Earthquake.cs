@@ -29,7 +29,9 @@ public sealed class Earthquake : Behaviour
         if (shakeTime > 0)
         {
             if (canvas != null) canvas.renderMode = RenderMode.WorldSpace;
-            transform.localPosition = initialPosition + InsideUnitSphere() * shakeAmount;
+            // A paused game (time scale 0) holds the shake where it is: the camera jumping on would shake the
+            // screen for as long as the pause lasts, since the shake's time does not run out meanwhile.
+            if (Time.deltaTime > 0f) transform.localPosition = initialPosition + InsideUnitSphere() * shakeAmount;
             shakeTime -= Time.deltaTime;
         }
         else

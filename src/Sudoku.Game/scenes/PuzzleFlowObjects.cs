@@ -126,6 +126,7 @@ internal static class PuzzleFlowObjects
     private static GameObject BuildPauseWindow(Transform windows)
     {
         var (window, panel) = FlowWindows.Window(PauseWindowName, windows, SpriteNames.PanelPause, FlowWindows.SmallPanelSize, "일시 정지");
+        window.AddComponent<Pause_TimeScale>();
         FlowWindows.Label("Message", panel, new Vector2(0, 56), new Vector2(240, 24), "잠시 쉬어 가요", 17, FlowWindows.Ink, FontStyle.Bold);
         var sui = SceneUi.Rect("Character", panel, new Vector2(0, 2), new Vector2(70, 70));
         SceneUi.AddImage(sui, GameArt.Sprite(SpriteNames.CharacterDefault), Color.white).preserveAspect = true;

@@ -50,12 +50,23 @@ public sealed class PhysicsTests
         if (drag == 0f) Assert.Equal(-9.81f * steps() * dt, rb.velocity.Y, 3);
     }
 
-    [Fact]
-    public void A_body_landing_on_a_static_box_is_told_the_normal_pointing_up_at_it()
+    /// <summary>Sets the world to <paramref name="unit"/> world units per solver unit, with gravity to match, so a
+    /// fixture drawn in unit sizes times <paramref name="unit"/> behaves the same at any scale.</summary>
+    private static void WorldInUnitsOf(float unit)
+    {
+        Physics.worldScale = unit;
+        Physics.gravity = new Vector3(0f, -9.81f * unit, 0f);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(100f)] // canvas-sized: a 100-unit crate on a 1,000-unit floor
+    public void A_body_landing_on_a_static_box_is_told_the_normal_pointing_up_at_it(float unit)
     {
         using var host = new HeadlessHost();
-        var ground = Box("Ground", new Vector3(0, 0, 0), new Vector2(10, 1), body: false);
-        var crate = Box("Crate", new Vector3(0, 1.5f, 0), Vector2.One, body: true);
+        WorldInUnitsOf(unit);
+        var ground = Box("Ground", new Vector3(0, 0, 0), new Vector2(10, 1) * unit, body: false);
+        var crate = Box("Crate", new Vector3(0, 1.5f, 0) * unit, Vector2.One * unit, body: true);
         var crateProbe = crate.AddComponent<CollisionProbe>();
         var groundProbe = ground.AddComponent<CollisionProbe>();
 
@@ -67,28 +78,31 @@ public sealed class PhysicsTests
         Assert.Equal(0f, crateProbe.lastNormal.X, 3);
         Assert.Equal(1f, crateProbe.lastNormal.Y, 3);
         Assert.Equal(-1f, groundProbe.lastNormal.Y, 3);
-        Assert.True(crateProbe.lastRelativeVelocity.Y > 1f, "the ground meets the falling crate from below");
-        Assert.Equal(1f, crate.transform.position.Y, 1); // resting on the ground's top face
+        Assert.True(crateProbe.lastRelativeVelocity.Y > unit, "the ground meets the falling crate from below");
+        Assert.Equal(1f, crate.transform.position.Y / unit, 1); // resting on the ground's top face
 
-        crate.transform.position = new Vector3(0, 5, 0); // moved by code: the body follows, the contact ends
+        crate.transform.position = new Vector3(0, 5, 0) * unit; // moved by code: the body follows, the contact ends
         host.RunFrames(2);
         Assert.Equal("Exit:Ground", crateProbe.log[^1]);
         Assert.Equal("Exit:Crate", groundProbe.log[^1]);
     }
 
-    [Fact]
-    public void A_body_passing_through_a_trigger_enters_and_exits_it_without_being_stopped()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(100f)]
+    public void A_body_passing_through_a_trigger_enters_and_exits_it_without_being_stopped(float unit)
     {
         using var host = new HeadlessHost();
+        WorldInUnitsOf(unit);
         var zone = new GameObject("Zone");
         var circle = zone.AddComponent<SphereCollider>();
-        circle.radius = 1f;
+        circle.radius = unit;
         circle.isTrigger = true;
         var zoneProbe = zone.AddComponent<CollisionProbe>();
-        var drop = Box("Drop", new Vector3(0, 2, 0), new Vector2(0.2f, 0.2f), body: true);
+        var drop = Box("Drop", new Vector3(0, 2, 0) * unit, new Vector2(0.2f, 0.2f) * unit, body: true);
         var dropProbe = drop.AddComponent<CollisionProbe>();
 
-        host.RunUntil("the drop falls past the zone", () => drop.transform.position.Y < -2f, 240);
+        host.RunUntil("the drop falls past the zone", () => drop.transform.position.Y < -2f * unit, 240);
 
         Assert.Equal(new[] { "TriggerEnter:Zone", "TriggerExit:Zone" }, dropProbe.log);
         Assert.Equal(new[] { "TriggerEnter:Drop", "TriggerExit:Drop" }, zoneProbe.log);
