@@ -26,19 +26,20 @@ public class FrameBenchmarks
         private void Update() => frames++;
     }
 
-    private static readonly Action Draw = () => DrawList.Build();
-
     private HeadlessHost _host = null!;
+    private bool _draw = true;
     private Ticker[] _tickers = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         _host = new HeadlessHost();
+        // A window host reads the whole draw list every frame; the headless one builds it only when asked.
+        _host.Presented += frame => { if (_draw) _ = frame.count; };
         var tickers = new List<Ticker>();
         SceneManager.Register("FrameBench", () => Build(tickers));
         _host.LoadScene("FrameBench");
-        for (int i = 0; i < 10; i++) FrameLoop.Frame(FrameTime, Draw); // past the first frame's starts and layout
+        _host.RunFrames(10); // past the first frame's starts and layout
         _tickers = tickers.ToArray();
         int drawn = DrawList.Build().count;
         if (_tickers.Length != Panels * ChildrenPerPanel / UpdaterEvery || _tickers.Any(t => t.frames == 0) || drawn < Panels * (ChildrenPerPanel + 1))
@@ -75,7 +76,8 @@ public class FrameBenchmarks
     [Benchmark(Description = "One frame: 1,011 UI objects, 200 updating, draw list built")]
     public int OneFrame()
     {
-        FrameLoop.Frame(FrameTime, Draw);
+        _draw = true;
+        _host.RunFrames(1);
         return _tickers[0].frames;
     }
 
@@ -83,7 +85,8 @@ public class FrameBenchmarks
     [Benchmark(Description = "The same frame without building the draw list")]
     public int OneFrameWithoutDrawing()
     {
-        FrameLoop.Frame(FrameTime);
+        _draw = false;
+        _host.RunFrames(1);
         return _tickers[0].frames;
     }
 }

@@ -37,7 +37,7 @@ public class PhysicsStepBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(seed: 7);
+        _host = new HeadlessHost(seed: 7) { FrameTime = 0.02 };
         Physics.gravity = Vector3.Zero;
         Wall("Left", new Vector2(-560, 0), new Vector2(40, 2000));
         Wall("Right", new Vector2(560, 0), new Vector2(40, 2000));
@@ -61,7 +61,7 @@ public class PhysicsStepBenchmarks
             bumpers.Add(go.AddComponent<Bumper>());
         }
         _bumpers = bumpers.ToArray();
-        for (int i = 0; i < 250; i++) FrameLoop.Frame(Time.fixedDeltaTime); // past the starts and the first walls
+        _host.RunFrames(250); // past the starts and the first walls
         if (_bumpers.Sum(b => b.hits) == 0)
             throw new InvalidOperationException("the balls never met anything: the benchmark scene did not come up as built");
     }
@@ -82,7 +82,7 @@ public class PhysicsStepBenchmarks
     [Benchmark(Description = "One physics step: 100 bodies in canvas units, collision callbacks")]
     public int OneStep()
     {
-        FrameLoop.Frame(Time.fixedDeltaTime);
+        _host.RunFrames(1);
         return _bumpers[0].hits;
     }
 }

@@ -42,7 +42,7 @@ public class PuzzleFrameBenchmarks
         cellButtons = Enumerable.Range(0, cells.childCount)
             .Select(i => cells.GetChild(i).GetChild(GridImage.CellButtonChild).gameObject.GetComponent<Button>()!).ToArray();
         if (PointerOverBoard)
-            Input.FeedPointer(RectTransformUtility.ScreenCenter((RectTransform)cells.GetChild(40).transform));
+            host.PointerTo(RectTransformUtility.ScreenCenter((RectTransform)cells.GetChild(40).transform));
         host.RunFrames(60);
     }
 

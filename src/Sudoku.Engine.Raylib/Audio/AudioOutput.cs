@@ -5,8 +5,8 @@ namespace Sudoku.Engine.Raylib.Audio;
 
 /// <summary>
 /// The sound device: one stereo stream that the device pulls from the <see cref="Mixer"/> on its own thread, so a
-/// slow frame never makes the sound stutter. The runtime reports what each audio source does and this passes it on
-/// to the mix. Without a device the game runs silently (the runtime keeps time the same), and says so once.
+/// slow frame never makes the sound stutter. The window host offers it to the runtime (its host seam's audio); the
+/// runtime reports what each audio source does and this passes the clips' sample buffers on to the mix. Without a device the game runs silently (the runtime keeps time the same), and says so once.
 /// </summary>
 internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
 {
@@ -52,7 +52,6 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
         Rl.SetAudioStreamVolume(stream, MathF.Sqrt(2f));
         Rl.PlayAudioStream(stream);
         ready = true;
-        AudioSystem.output = this;
     }
 
     private static Mixer.Settings SettingsOf(AudioSource s) => new(s.mute ? 0f : s.volume, s.pitch, s.loop);
@@ -91,7 +90,6 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
     {
         if (!ready) return;
         ready = false;
-        if (ReferenceEquals(AudioSystem.output, this)) AudioSystem.output = null;
         Rl.StopAudioStream(stream);
         Rl.UnloadAudioStream(stream);
         active = null;

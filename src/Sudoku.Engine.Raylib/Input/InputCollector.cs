@@ -1,12 +1,13 @@
 using System.Numerics;
 using Raylib_cs;
+using Sudoku.Engine.Hosting;
 using Rl = Raylib_cs.Raylib;
 
 namespace Sudoku.Engine.Raylib.Input;
 
 /// <summary>
-/// Gathers what the devices did between two frames and hands it to the runtime's <see cref="Sudoku.Engine.Input"/>
-/// at the start of the next frame: keys that went down or up, the pointer (converted to the runtime's origin at the
+/// Gathers what the devices did between two frames and hands it to the runtime in the next frame's input phase
+/// (<see cref="IHost.FeedInput"/>): keys that went down or up, the pointer (converted to the runtime's origin at the
 /// lower-left corner), the buttons and the wheel. Raylib only keeps the state of its latest poll, so a click that
 /// starts and ends between two frames would be lost; the window host therefore polls about every millisecond while
 /// it waits for the next frame and calls <see cref="Collect"/> after each poll. A press and its release seen in the
@@ -53,13 +54,13 @@ internal sealed class InputCollector
         pointer = ToRuntime(Rl.GetMousePosition(), Rl.GetScreenHeight());
     }
 
-    /// <summary>Feeds what was collected since the last frame to the runtime; call at the start of a frame.</summary>
-    public void Flush()
+    /// <summary>Feeds what was collected since the last frame to the runtime (the frame's input phase).</summary>
+    public void Flush(InputFeed feed)
     {
-        Sudoku.Engine.Input.FeedPointer(pointer);
-        Feed(heldOverKeys, keyEvents, (k, down) => { if (down) Sudoku.Engine.Input.FeedKeyDown(k); else Sudoku.Engine.Input.FeedKeyUp(k); });
-        Feed(heldOverButtons, buttonEvents, Sudoku.Engine.Input.FeedMouseButton);
-        if (wheel != 0) Sudoku.Engine.Input.FeedScroll(wheel);
+        feed.Pointer(pointer);
+        Feed(heldOverKeys, keyEvents, (k, down) => { if (down) feed.KeyDown(k); else feed.KeyUp(k); });
+        Feed(heldOverButtons, buttonEvents, feed.MouseButton);
+        if (wheel != 0) feed.Scroll(wheel);
         wheel = 0;
         pressedSinceFlush.Clear();
     }

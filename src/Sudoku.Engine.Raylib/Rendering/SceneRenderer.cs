@@ -26,10 +26,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>What the sprite textures hold, for the log.</summary>
     public string TextureSummary => $"{textures.Count} textures, {textures.Bytes / (1024.0 * 1024.0):0.0} MB";
 
-    /// <summary>Builds the frame's draw list and draws it.</summary>
-    public void Draw()
+    /// <summary>Draws the frame's draw list.</summary>
+    public void Draw(DrawList list)
     {
-        var list = DrawList.Build();
         var items = list.items;
         for (int i = 0; i < items.Length; i++)
             if (items[i].kind == DrawItemKind.Text && items[i].text is { } s) atlas.Require(s, items[i].fontSize);

@@ -12,7 +12,7 @@ internal static class JitWarmup
     // The runtime's types on every frame's path; the backend's own types are all taken.
     private static readonly Type[] RuntimeTypes =
     [
-        typeof(FrameLoop), typeof(World), typeof(Time), typeof(Sudoku.Engine.Input), typeof(SceneManager), typeof(GameObject),
+        typeof(FrameLoop), typeof(Time), typeof(Sudoku.Engine.Input), typeof(SceneManager), typeof(GameObject),
         typeof(Transform), typeof(RectTransform), typeof(DrawList), typeof(Canvas), typeof(Camera), typeof(EventSystem),
         typeof(Image), typeof(Text), typeof(AudioSource), typeof(AudioSystem), typeof(Screen), typeof(Debug),
     ];

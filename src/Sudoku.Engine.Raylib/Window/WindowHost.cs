@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Sudoku.Engine.Hosting;
 using Sudoku.Engine.Raylib.Audio;
 using Sudoku.Engine.Raylib.Fonts;
 using Sudoku.Engine.Raylib.Input;
@@ -9,11 +10,12 @@ using Rl = Raylib_cs.Raylib;
 namespace Sudoku.Engine.Raylib.Window;
 
 /// <summary>
-/// Runs the game in a native window: each frame it feeds the devices' input to the runtime, runs the runtime's
-/// frame with the drawing of the scene as its draw step, plays the audio sources, shows the frame, and applies what
-/// the game asked for (frame rate, full screen, quitting). F11 toggles full screen and F12 saves a screenshot.
+/// Runs the game in a native window, as the runtime's <see cref="IHost"/>: each frame the runtime takes the window's
+/// size and the sound device from it, has it feed the devices' input and present the frame's draw list; between
+/// frames it applies what the game asked for (frame rate, full screen, quitting). F11 toggles full screen and F12
+/// saves a screenshot.
 /// </summary>
-public sealed class WindowHost : IDisposable
+public sealed class WindowHost : IHost, IDisposable
 {
     private readonly WindowOptions options;
     private readonly Painter painter = new();
@@ -92,8 +94,6 @@ public sealed class WindowHost : IDisposable
         // The host paces frames itself (see WaitForNextFrame), so Raylib must not sleep at the end of a frame.
         Rl.SetTargetFPS(0);
         ApplyFrameRate();
-        Application.urlOpener = UrlOpener.Open;
-        Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         if (options.FullScreen) Screen.fullScreen = true;
         ApplyFullScreen();
 
@@ -127,9 +127,7 @@ public sealed class WindowHost : IDisposable
         {
             // The first frame always goes out empty, so the window shows at once; the game starts from the next.
             if (!started && FramesShown > 0) started = StartGate?.Invoke() ?? true;
-            Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
             HostKeys();
-            inputs.Flush();
             ApplyFullScreen();
             ApplyFrameRate();
 
@@ -140,14 +138,14 @@ public sealed class WindowHost : IDisposable
             drawTicks = 0;
             try
             {
-                FrameLoop.Frame(delta, Draw);
+                FrameLoop.Frame(this, delta);
             }
             catch (Exception e)
             {
                 // One faulty frame must not take the window down with it; the log keeps the trace.
                 Debug.LogException(e);
             }
-            if (!drawnThisFrame) Draw();
+            if (!drawnThisFrame) Draw(DrawList.Build());
             LastFrameTimes = (Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, Stopwatch.GetElapsedTime(0, drawTicks).TotalMilliseconds);
 
             if (started) GameFramesShown++;
@@ -187,7 +185,19 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    private void Draw()
+    // ---- the host seam ------------------------------------------------------------------------------------------
+
+    (int width, int height) IHost.ScreenSize => (Rl.GetScreenWidth(), Rl.GetScreenHeight());
+
+    IAudioOutput? IHost.Audio => audio is { Ready: true } ? audio : null;
+
+    void IHost.FeedInput(InputFeed feed) => inputs.Flush(feed);
+
+    void IHost.Present(DrawList frame) => Draw(frame);
+
+    void IHost.OpenUrl(string url) => UrlOpener.Open(url);
+
+    private void Draw(DrawList frame)
     {
         if (drawnThisFrame) return;
         drawnThisFrame = true;
@@ -197,7 +207,7 @@ public sealed class WindowHost : IDisposable
         int height = Rl.GetScreenHeight();
         painter.Begin(height);
         notice?.Prepare(atlas!);
-        scene!.Draw();
+        scene!.Draw(frame);
         notice?.Draw(painter, atlas!, Rl.GetScreenWidth(), Time.realtimeSinceStartup);
         painter.End();
         drawTicks = Stopwatch.GetTimestamp() - start;

@@ -1,23 +1,17 @@
 namespace Sudoku.Engine;
 
 /// <summary>The enabled animators of the program, advanced once per frame after the coroutines and delayed calls and
-/// before <c>LateUpdate</c> (an after-coroutine hook).</summary>
+/// before <c>LateUpdate</c> (the frame loop calls <see cref="Step"/>).</summary>
 internal static class AnimatorRuntime
 {
-    private static readonly Action step = Step;
     private static readonly List<Animator> animators = new();
     private static Animator[] buffer = new Animator[8];
 
-    static AnimatorRuntime()
+    static AnimatorRuntime() => EngineServices.OnReset(() =>
     {
-        Install();
-        EngineServices.OnReset(() =>
-        {
-            animators.Clear();
-            Array.Clear(buffer);
-            Install();
-        });
-    }
+        animators.Clear();
+        Array.Clear(buffer);
+    });
 
     public static void Add(Animator a)
     {
@@ -26,12 +20,7 @@ internal static class AnimatorRuntime
 
     public static void Remove(Animator a) => animators.Remove(a);
 
-    private static void Install()
-    {
-        if (!EngineServices.afterCoroutineHooks.Contains(step)) EngineServices.afterCoroutineHooks.Add(step);
-    }
-
-    private static void Step()
+    internal static void Step()
     {
         int n = animators.Count;
         if (n == 0) return;

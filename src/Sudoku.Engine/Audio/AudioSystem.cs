@@ -1,30 +1,25 @@
 namespace Sudoku.Engine;
 
 /// <summary>
-/// The audio bookkeeping of the program: the live <see cref="AudioSource"/>s and the installed sound device. After
-/// <c>LateUpdate</c> each frame (a late hook) the play positions of playing sources advance by the frame's unscaled
+/// The audio bookkeeping of the program: the live <see cref="AudioSource"/>s and the host's sound device. After
+/// <c>LateUpdate</c> and the UI's late step each frame the play positions of playing sources advance by the frame's unscaled
 /// time times their pitch: a non-looping clip stops at its end, a looping one wraps, one-shots end after their
 /// clip's length. A source started or moved by code during a frame starts advancing in the next frame.
 /// </summary>
 public static class AudioSystem
 {
-    private static readonly Action lateStep = Advance;
     private static readonly List<AudioSource> sources = new();
     private static AudioSource[] buffer = new AudioSource[8];
     private static IAudioOutput? _output;
 
-    static AudioSystem()
-    {
-        Install();
-        EngineServices.OnReset(Reset);
-    }
+    static AudioSystem() => EngineServices.OnReset(Reset);
 
-    /// <summary>The sound device (null: silent). A host setting: it stays installed across program starts. Installing
-    /// an output tells it at once about the sources already playing.</summary>
+    /// <summary>The sound device (null: silent): the host's <see cref="Hosting.IHost.Audio"/>, taken at the start of each
+    /// frame. Installing an output tells it at once about the sources already playing.</summary>
     public static IAudioOutput? output
     {
         get => _output;
-        set
+        internal set
         {
             if (ReferenceEquals(_output, value)) return;
             _output = value;
@@ -42,11 +37,6 @@ public static class AudioSystem
 
     internal static void Forget(AudioSource source) => sources.Remove(source);
 
-    private static void Install()
-    {
-        if (!EngineServices.lateHooks.Contains(lateStep)) EngineServices.lateHooks.Add(lateStep);
-    }
-
     private static void Reset()
     {
         var old = sources.ToArray();
@@ -54,10 +44,10 @@ public static class AudioSystem
         Array.Clear(buffer);
         if (_output != null)
             foreach (var s in old) _output.OnSourceDestroyed(s);
-        Install();
     }
 
-    private static void Advance()
+    /// <summary>Advances the playing sources (the frame loop, after the late updates).</summary>
+    internal static void Advance()
     {
         int n = sources.Count;
         if (n == 0) return;

@@ -50,12 +50,9 @@ public static class Application
         Debug.Log("Application.Quit");
     }
 
-    /// <summary>Links opened so far (what the host handed to the system).</summary>
+    /// <summary>Links opened so far (what was handed to the host).</summary>
     public static IReadOnlyList<string> openedUrls => opened;
     private static readonly List<string> opened = new();
-
-    /// <summary>Set by the window host to hand a link to the system browser.</summary>
-    public static Action<string>? urlOpener { get; set; }
 
     /// <summary>Opens an http or https link with the system handler; any other scheme is refused and logged,
     /// so a link can never start a program or open a local file.</summary>
@@ -67,7 +64,7 @@ public static class Application
             return false;
         }
         opened.Add(uri.AbsoluteUri);
-        urlOpener?.Invoke(uri.AbsoluteUri);
+        FrameLoop.host?.OpenUrl(uri.AbsoluteUri);
         return true;
     }
 

@@ -4,7 +4,7 @@ namespace Sudoku.Engine;
 
 /// <summary>
 /// Shared plumbing of the runtime: the queue through which background work (web requests, bundle loads)
-/// completes on the main thread at the start of a frame, and the per-frame hooks of the runtime's subsystems.
+/// completes on the main thread at the start of a frame, and the resets of the subsystems' state.
 /// </summary>
 public static class EngineServices
 {
@@ -12,13 +12,6 @@ public static class EngineServices
     private static int pendingBackground;
     // Set whenever background work posts; a host that waits for background work blocks on it instead of sleeping.
     private static readonly ManualResetEventSlim posted = new(false);
-
-    /// <summary>Hooks the subsystems add to the frame (physics, animation, audio, layout). They are installed once per
-    /// process and survive program resets; each subsystem guards against installing twice.</summary>
-    internal static readonly List<Action> inputHooks = new();
-    internal static readonly List<Action> fixedStepHooks = new();
-    internal static readonly List<Action> afterCoroutineHooks = new();
-    internal static readonly List<Action> lateHooks = new();
 
     /// <summary>Queues <paramref name="action"/> to run on the main thread at the start of the next frame.
     /// Safe to call from any thread.</summary>

@@ -4,7 +4,8 @@ namespace Sudoku.Engine;
 
 /// <summary>
 /// Input state of the current frame: keys pressed this frame, held and released, the pointer (mouse) in screen
-/// pixels with the origin at the lower-left corner, and touches. The host fills it before the frame's events.
+/// pixels with the origin at the lower-left corner, and touches. The host feeds it in the frame's input phase
+/// (<see cref="Hosting.IHost.FeedInput"/>).
 /// </summary>
 public static class Input
 {
@@ -47,23 +48,23 @@ public static class Input
         return new Touch(0, new Vector2(mousePosition.X, mousePosition.Y), phase, mousePositionDelta);
     }
 
-    // ---- host side ------------------------------------------------------------------------------------------
+    // ---- host side (through Hosting.InputFeed) ----------------------------------------------------------------
 
-    /// <summary>Host: a key went down since the last frame.</summary>
-    public static void FeedKeyDown(KeyCode key) { lock (held) nextDown.Add(key); }
+    /// <summary>A key went down since the last frame.</summary>
+    internal static void FeedKeyDown(KeyCode key) { lock (held) nextDown.Add(key); }
 
-    /// <summary>Host: a key went up since the last frame.</summary>
-    public static void FeedKeyUp(KeyCode key) { lock (held) nextUp.Add(key); }
+    /// <summary>A key went up since the last frame.</summary>
+    internal static void FeedKeyUp(KeyCode key) { lock (held) nextUp.Add(key); }
 
-    /// <summary>Host: pointer position in screen pixels, origin lower-left.</summary>
-    public static void FeedPointer(Vector2 screen) { lock (held) nextMouse = screen; }
+    /// <summary>Pointer position in screen pixels, origin lower-left.</summary>
+    internal static void FeedPointer(Vector2 screen) { lock (held) nextMouse = screen; }
 
-    public static void FeedMouseButton(int button, bool pressed)
+    internal static void FeedMouseButton(int button, bool pressed)
     {
         lock (held) { if (pressed) nextMouseDown[button] = true; else nextMouseUp[button] = true; }
     }
 
-    public static void FeedScroll(float delta) { lock (held) nextScroll += delta; }
+    internal static void FeedScroll(float delta) { lock (held) nextScroll += delta; }
 
     /// <summary>Turns what the host fed since the last frame into this frame's state.</summary>
     internal static void Sample()

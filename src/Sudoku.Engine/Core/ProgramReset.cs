@@ -27,7 +27,7 @@ public static class ProgramReset
         Application.Reset();
         Permission.Reset();
         EngineServices.Reset();
-        UiRuntime.Install();
+        UiRuntime.Reset();
         Action[] copy;
         lock (gate) copy = hooks.ToArray();
         foreach (var h in copy) h();

@@ -1,6 +1,7 @@
 namespace Sudoku.Engine;
 
-/// <summary>The window's drawable size in pixels, set by the host, and the full-screen switch.</summary>
+/// <summary>The window's drawable size in pixels (the host's <see cref="Hosting.IHost.ScreenSize"/>, taken at the start
+/// of each frame), and the full-screen switch.</summary>
 public static class Screen
 {
     /// <summary>Width of the window's drawable area in pixels.</summary>
@@ -16,8 +17,8 @@ public static class Screen
     /// <summary>Requested full-screen state; the window host applies it.</summary>
     public static bool fullScreen { get; set; }
 
-    /// <summary>Host: the window's drawable size changed.</summary>
-    public static void SetSize(int w, int h) { width = Math.Max(1, w); height = Math.Max(1, h); }
+    /// <summary>The window's drawable size changed.</summary>
+    internal static void SetSize(int w, int h) { width = Math.Max(1, w); height = Math.Max(1, h); }
 
     /// <summary>The largest rectangle of the given aspect (width / height) centred in the window, in pixels with
     /// the origin at the lower-left corner: the area left after letterboxing.</summary>

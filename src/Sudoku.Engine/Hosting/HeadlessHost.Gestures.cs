@@ -20,13 +20,13 @@ public sealed partial class HeadlessHost
     public void Flick(Vector2 from, Vector2 to, int frames = 4)
     {
         if (frames < 1) throw new ArgumentOutOfRangeException(nameof(frames), frames, "a flick moves for at least one frame");
-        Input.FeedPointer(from);
-        Input.FeedMouseButton(0, true);
+        PointerTo(from);
+        PointerDown();
         RunFrames(1);
         for (int i = 1; i <= frames; i++)
         {
-            Input.FeedPointer(Vector2.Lerp(from, to, i / (float)frames));
-            if (i == frames) Input.FeedMouseButton(0, false);
+            PointerTo(Vector2.Lerp(from, to, i / (float)frames));
+            if (i == frames) PointerUp();
             RunFrames(1);
         }
     }

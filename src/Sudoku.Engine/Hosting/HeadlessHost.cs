@@ -4,13 +4,19 @@ using System.Runtime.CompilerServices;
 namespace Sudoku.Engine.Hosting;
 
 /// <summary>
-/// Runs the program frame by frame with a fixed frame time, no drawing and silent audio, on temporary data and
-/// streaming-assets folders. Starting a host resets every program-wide static, so each host is a fresh program.
-/// Tests drive it with <see cref="RunFrames"/>, <see cref="RunUntil"/> and the input helpers.
+/// Runs the program frame by frame with a fixed frame time, no drawing and silent audio (unless a test installs an
+/// output), on temporary data and streaming-assets folders: the <see cref="IHost"/> of the tests. Starting a host
+/// resets every program-wide static, so each host is a fresh program. Tests drive it with <see cref="RunFrames"/>,
+/// <see cref="RunUntil"/>, <see cref="RunUntilSettled"/> and the input helpers, which queue what a player's devices
+/// would do and hand it over in the next frame's input phase.
 /// </summary>
-public sealed partial class HeadlessHost : IDisposable
+public sealed partial class HeadlessHost : IHost, IDisposable
 {
     private readonly bool ownsData, ownsStreaming;
+    private readonly List<Action<InputFeed>> pendingInput = new();
+    private readonly List<string> opened = new();
+    private (int width, int height) screenSize = (540, 960);
+    private IAudioOutput? audio;
 
     /// <summary>Seconds of real time each frame takes (default 1/60).</summary>
     public double FrameTime { get; set; } = 1.0 / 60.0;
@@ -35,7 +41,60 @@ public sealed partial class HeadlessHost : IDisposable
         Application.persistentDataPath = DataPath;
         Application.streamingAssetsPath = StreamingAssetsPath;
         Debug.ClearCapture();
+        FrameLoop.Attach(this);
     }
+
+    // ---- the host seam ------------------------------------------------------------------------------------------
+
+    /// <summary>The window size the program sees (540 × 960 unless a test resizes it; takes effect at once).</summary>
+    public (int width, int height) ScreenSize
+    {
+        get => screenSize;
+        set
+        {
+            screenSize = value;
+            Screen.SetSize(value.width, value.height);
+        }
+    }
+
+    /// <summary>The sound device (none: silent). A test installs a recording output here; it takes effect at once
+    /// and is told about the sources already playing.</summary>
+    public IAudioOutput? Audio
+    {
+        get => audio;
+        set
+        {
+            audio = value;
+            AudioSystem.output = value;
+        }
+    }
+
+    /// <summary>Hands over what the input helpers queued since the last frame.</summary>
+    void IHost.FeedInput(InputFeed feed)
+    {
+        foreach (var step in pendingInput) step(feed);
+        pendingInput.Clear();
+    }
+
+    /// <summary>Keeps the frame's draw list for a test to read (it is built only when read) and tells
+    /// <see cref="Presented"/>.</summary>
+    void IHost.Present(DrawList frame)
+    {
+        LastFrame = frame;
+        Presented?.Invoke(frame);
+    }
+
+    /// <summary>Raised in each frame's draw phase, with the frame's draw list.</summary>
+    public event Action<DrawList>? Presented;
+
+    /// <summary>Records the link (a test reads <see cref="OpenedLinks"/>); nothing is started.</summary>
+    void IHost.OpenUrl(string url) => opened.Add(url);
+
+    /// <summary>The draw list of the last frame run (built from the scene as it is when read).</summary>
+    public DrawList? LastFrame { get; private set; }
+
+    /// <summary>The links the program handed to its host, in order.</summary>
+    public IReadOnlyList<string> OpenedLinks => opened;
 
     /// <summary>The lines logged since this host started.</summary>
     public string[] Log => Debug.Messages;
@@ -53,7 +112,7 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Runs <paramref name="n"/> frames.</summary>
     public void RunFrames(int n)
     {
-        for (int i = 0; i < n; i++) FrameLoop.Frame(FrameTime);
+        for (int i = 0; i < n; i++) FrameLoop.Frame(this, FrameTime);
     }
 
     /// <summary>Runs frames covering at least <paramref name="seconds"/> of real time.</summary>
@@ -71,7 +130,7 @@ public sealed partial class HeadlessHost : IDisposable
         if (predicate()) return 0;
         for (int i = 1; i <= maxFrames; i++)
         {
-            FrameLoop.Frame(FrameTime);
+            FrameLoop.Frame(this, FrameTime);
             if (predicate()) return i;
         }
         throw new TimeoutException($"{Path.GetFileName(file)}:{line}: still waiting after {maxFrames} frames for: {description}");
@@ -96,7 +155,7 @@ public sealed partial class HeadlessHost : IDisposable
                 throw new TimeoutException($"{Path.GetFileName(file)}:{line}: still waiting after {maxFrames} frames for: {description}");
             if (!EngineServices.WaitForPosted(BackgroundGuard))
                 throw new TimeoutException($"{Path.GetFileName(file)}:{line}: background work gave no sign for {BackgroundGuard.TotalSeconds:0} s while waiting for: {description}");
-            FrameLoop.Frame(FrameTime);
+            FrameLoop.Frame(this, FrameTime);
         }
     }
 
@@ -109,14 +168,31 @@ public sealed partial class HeadlessHost : IDisposable
         return frames + 1;
     }
 
+    // ---- input, as a player's devices give it (handed over in the next frame's input phase) ------------------------
+
+    /// <summary>Moves the pointer to a screen point (pixels, origin lower-left).</summary>
+    public void PointerTo(Vector2 screen) => pendingInput.Add(f => f.Pointer(screen));
+
+    /// <summary>Presses mouse button <paramref name="button"/> (0 left, 1 right, 2 middle).</summary>
+    public void PointerDown(int button = 0) => pendingInput.Add(f => f.MouseButton(button, true));
+
+    /// <summary>Releases mouse button <paramref name="button"/>.</summary>
+    public void PointerUp(int button = 0) => pendingInput.Add(f => f.MouseButton(button, false));
+
+    /// <summary>Puts a key down.</summary>
+    public void KeyDown(KeyCode key) => pendingInput.Add(f => f.KeyDown(key));
+
+    /// <summary>Lets a key up.</summary>
+    public void KeyUp(KeyCode key) => pendingInput.Add(f => f.KeyUp(key));
+
     /// <summary>Presses and releases mouse button <paramref name="button"/> (0 left, 1 right, 2 middle) at a screen point
     /// (pixels, origin lower-left): one frame down, one up.</summary>
     public void ClickAt(Vector2 screen, int button = 0)
     {
-        Input.FeedPointer(screen);
-        Input.FeedMouseButton(button, true);
+        PointerTo(screen);
+        PointerDown(button);
         RunFrames(1);
-        Input.FeedMouseButton(button, false);
+        PointerUp(button);
         RunFrames(1);
     }
 
@@ -157,8 +233,8 @@ public sealed partial class HeadlessHost : IDisposable
     /// screen point, in one frame.</summary>
     public void ScrollAt(Vector2 screen, float notches)
     {
-        Input.FeedPointer(screen);
-        Input.FeedScroll(notches);
+        PointerTo(screen);
+        pendingInput.Add(f => f.Scroll(notches));
         RunFrames(1);
     }
 
@@ -173,24 +249,24 @@ public sealed partial class HeadlessHost : IDisposable
     /// holds one frame and releases.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 10)
     {
-        Input.FeedPointer(from);
-        Input.FeedMouseButton(0, true);
+        PointerTo(from);
+        PointerDown();
         RunFrames(1);
         for (int i = 1; i <= steps; i++)
         {
-            Input.FeedPointer(Vector2.Lerp(from, to, i / (float)steps));
+            PointerTo(Vector2.Lerp(from, to, i / (float)steps));
             RunFrames(1);
         }
-        Input.FeedMouseButton(0, false);
+        PointerUp();
         RunFrames(1);
     }
 
     /// <summary>Presses and releases a key: down in one frame, up in the next.</summary>
     public void PressKey(KeyCode key)
     {
-        Input.FeedKeyDown(key);
+        KeyDown(key);
         RunFrames(1);
-        Input.FeedKeyUp(key);
+        KeyUp(key);
         RunFrames(1);
     }
 

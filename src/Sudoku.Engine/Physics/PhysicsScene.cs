@@ -6,8 +6,8 @@ using AVec = nkast.Aether.Physics2D.Common.Vector2;
 namespace Sudoku.Engine;
 
 /// <summary>
-/// The physics world of the program, on Aether.Physics2D. Each fixed step, after every <c>FixedUpdate</c> (a fixed
-/// step hook): bodies are created, removed and reshaped to match the enabled colliders and active rigidbodies,
+/// The physics world of the program, on Aether.Physics2D. Each fixed step, after every <c>FixedUpdate</c> (the frame
+/// loop calls <see cref="Step"/>): bodies are created, removed and reshaped to match the enabled colliders and active rigidbodies,
 /// transforms moved by code are pushed to their bodies, the world steps by <see cref="Time.fixedDeltaTime"/>, body
 /// positions and rotations are written back to the transforms (world values) and the collision and trigger callbacks
 /// are sent. Physics queries synchronise the same way first, so they see colliders added this frame.
@@ -17,7 +17,6 @@ namespace Sudoku.Engine;
 /// </summary>
 internal static class PhysicsScene
 {
-    private static readonly Action fixedStep = Step;
     private static readonly List<Collider> colliders = new();
     private static readonly List<Rigidbody> rigidbodies = new();
     private static readonly Dictionary<GameObject, PhysicsBody> statics = new(ReferenceEqualityComparer.Instance);
@@ -32,7 +31,6 @@ internal static class PhysicsScene
 
     static PhysicsScene()
     {
-        Install();
         EngineServices.OnReset(Reset);
         EventSystem.RegisterRaycaster(ColliderRaycaster.instance);
     }
@@ -44,11 +42,6 @@ internal static class PhysicsScene
 
     private static AetherWorld World => world ??= new AetherWorld(new AVec(0f, -9.81f));
 
-    private static void Install()
-    {
-        if (!EngineServices.fixedStepHooks.Contains(fixedStep)) EngineServices.fixedStepHooks.Add(fixedStep);
-    }
-
     private static void Reset()
     {
         colliders.Clear();
@@ -58,7 +51,6 @@ internal static class PhysicsScene
         contacts.Clear();
         world = null;
         scale = Physics.DefaultWorldScale;
-        Install();
     }
 
     /// <summary>A world vector (position, velocity, force) in solver units.</summary>
@@ -86,8 +78,8 @@ internal static class PhysicsScene
         scale = Physics.worldScale;
     }
 
-    /// <summary>The fixed step hook.</summary>
-    private static void Step()
+    /// <summary>One physics step (the frame loop, after each fixed step's <c>FixedUpdate</c>).</summary>
+    internal static void Step()
     {
         if (IsEmpty && !contacts.HasPairs) return;
         Sync();

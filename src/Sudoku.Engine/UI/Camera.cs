@@ -110,7 +110,6 @@ public sealed class Camera : Behaviour
     /// <summary>Joins the cameras <see cref="main"/> chooses from (when the camera becomes enabled).</summary>
     private void OnEnable()
     {
-        UiRuntime.EnsureHooks();
         UiRuntime.Add(UiRuntime.cameras, this);
     }
 

@@ -77,7 +77,6 @@ public sealed class Canvas : Behaviour
     /// <summary>Sizes the root when the canvas wakes.</summary>
     private void Awake()
     {
-        UiRuntime.EnsureHooks();
         if (transform is not RectTransform)
             Debug.LogError($"Canvas '{name}' needs a UI object (RectTransform); its children cannot be laid out");
         Apply();

@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Sudoku.Engine;
 
 /// <summary>
-/// What the window shows this frame, for the window backend to walk after the frame's <c>LateUpdate</c> (in the draw
-/// callback it hands to the frame loop): clear the window to black, fill <see cref="viewport"/> with
+/// What the window shows this frame, handed to the host in the frame's draw phase (<see cref="Hosting.IHost.Present"/>):
+/// clear the window to black, fill <see cref="viewport"/> with
 /// <see cref="backgroundColor"/>, then draw <see cref="items"/> in order, each clipped to its scissor rectangle.
 /// The order is the stacking order: world-space canvases and sprite renderers by sorting order (ties in hierarchy
 /// order), then the screen-space canvases by sorting order; inside a canvas, hierarchy order (parents under
@@ -17,6 +17,7 @@ public sealed class DrawList
     private static DrawList? shared;
     private readonly List<DrawItem> list = new();
     private readonly SceneScan scan = new();
+    private bool stale;
 
     /// <summary>Rebuilds the program's draw list from the scene as it is now and returns it.</summary>
     public static DrawList Build()
@@ -26,35 +27,54 @@ public sealed class DrawList
         return shared;
     }
 
+    /// <summary>The frame's draw list for the draw phase: built from the scene when first read, so a host that draws
+    /// nothing (the headless host) costs the frame nothing.</summary>
+    internal static DrawList ForFrame()
+    {
+        shared ??= new DrawList();
+        shared.stale = true;
+        return shared;
+    }
+
     internal static void ResetShared() => shared = null;
 
+    private int screenW, screenH;
+    private Rect viewArea;
+    private Color background;
+
     /// <summary>The items, bottom first.</summary>
-    public ReadOnlySpan<DrawItem> items => CollectionsMarshal.AsSpan(list);
+    public ReadOnlySpan<DrawItem> items { get { Fresh(); return CollectionsMarshal.AsSpan(list); } }
 
     /// <summary>Number of items.</summary>
-    public int count => list.Count;
+    public int count { get { Fresh(); return list.Count; } }
 
     /// <summary>Window width in pixels when the list was built.</summary>
-    public int screenWidth { get; private set; }
+    public int screenWidth { get { Fresh(); return screenW; } }
 
     /// <summary>Window height in pixels when the list was built.</summary>
-    public int screenHeight { get; private set; }
+    public int screenHeight { get { Fresh(); return screenH; } }
 
     /// <summary>The camera's 9:16 area of the window in pixels (origin lower-left); outside it are the bars.</summary>
-    public Rect viewport { get; private set; }
+    public Rect viewport { get { Fresh(); return viewArea; } }
 
     /// <summary>The main camera's background colour (black without a camera).</summary>
-    public Color backgroundColor { get; private set; }
+    public Color backgroundColor { get { Fresh(); return background; } }
+
+    private void Fresh()
+    {
+        if (stale) Rebuild();
+    }
 
     /// <summary>Fills the list from the scene as it is now.</summary>
     public void Rebuild()
     {
+        stale = false;
         list.Clear();
-        screenWidth = Screen.width;
-        screenHeight = Screen.height;
-        viewport = Screen.Letterbox(Camera.ViewportAspect);
+        screenW = Screen.width;
+        screenH = Screen.height;
+        viewArea = Screen.Letterbox(Camera.ViewportAspect);
         var cam = Camera.main;
-        backgroundColor = cam != null ? cam.backgroundColor : Color.black;
+        background = cam != null ? cam.backgroundColor : Color.black;
         scan.Run(true);
         foreach (var g in scan.world)
         {

@@ -1,16 +1,13 @@
 namespace Sudoku.Engine;
 
 /// <summary>
-/// The UI layer's place in the frame: the event system runs in the input step (pointer press, drag, release,
-/// click, hover and wheel, against the layout of the previous frame), and after <c>LateUpdate</c> the layout groups
+/// The UI layer's late step: after <c>LateUpdate</c> (the frame loop calls <see cref="LateStep"/>) the layout groups
 /// place their children, scroll views move (drag, inertia, elastic ends) and selectables refresh their tint and
-/// their fill, handle and check-mark visuals. Also keeps the lists of enabled cameras and widgets those steps walk.
+/// their fill, handle and check-mark visuals. (The event system runs in the frame's input phase, against the layout
+/// of the previous frame.) Also keeps the lists of enabled cameras and widgets those steps walk.
 /// </summary>
 internal static class UiRuntime
 {
-    private static readonly Action inputStep = InputStep;
-    private static readonly Action lateStep = LateStep;
-
     internal static readonly List<Camera> cameras = new();
     internal static readonly List<Selectable> selectables = new();
     internal static readonly List<GridLayoutGroup> layoutGroups = new();
@@ -20,9 +17,9 @@ internal static class UiRuntime
     private static GridLayoutGroup[] layoutBuffer = new GridLayoutGroup[8];
     private static ScrollRect[] scrollBuffer = new ScrollRect[8];
 
-    /// <summary>Called at every program start: forgets the previous program's widgets, makes a fresh
-    /// <see cref="EventSystem"/> and puts the UI steps into the frame (once).</summary>
-    internal static void Install()
+    /// <summary>Called at every program start: forgets the previous program's widgets and makes a fresh
+    /// <see cref="EventSystem"/> and draw list.</summary>
+    internal static void Reset()
     {
         cameras.Clear();
         selectables.Clear();
@@ -33,20 +30,10 @@ internal static class UiRuntime
         Array.Clear(scrollBuffer);
         EventSystem.ResetCurrent();
         DrawList.ResetShared();
-        EnsureHooks();
     }
 
-    /// <summary>Puts the UI steps into the frame if they are not there yet: canvases and cameras call it when they
-    /// wake, so the UI works even under a host that never reset the program.</summary>
-    internal static void EnsureHooks()
-    {
-        if (!EngineServices.inputHooks.Contains(inputStep)) EngineServices.inputHooks.Add(inputStep);
-        if (!EngineServices.lateHooks.Contains(lateStep)) EngineServices.lateHooks.Add(lateStep);
-    }
-
-    private static void InputStep() => EventSystem.current.Process();
-
-    private static void LateStep()
+    /// <summary>Layout, scroll views and widget visuals, after <c>LateUpdate</c>.</summary>
+    internal static void LateStep()
     {
         int n = Snapshot(layoutGroups, ref layoutBuffer);
         for (int i = 0; i < n; i++)

@@ -20,17 +20,12 @@ public sealed class ApplicationTests
     public void OpenURL_hands_over_only_web_links(string url, bool accepted)
     {
         using var host = new HeadlessHost();
-        var handed = new List<string>();
-        Application.urlOpener = handed.Add;
-        try
-        {
-            Assert.Equal(accepted, Application.OpenURL(url));
 
-            Assert.Equal(accepted ? 1 : 0, handed.Count);
-            Assert.Equal(handed, Application.openedUrls);
-            if (!accepted) Assert.Contains(Debug.Captured, e => e.type == LogType.Warning && e.message.Contains(url));
-        }
-        finally { Application.urlOpener = null; }
+        Assert.Equal(accepted, Application.OpenURL(url));
+
+        Assert.Equal(accepted ? 1 : 0, host.OpenedLinks.Count);
+        Assert.Equal(host.OpenedLinks, Application.openedUrls);
+        if (!accepted) Assert.Contains(Debug.Captured, e => e.type == LogType.Warning && e.message.Contains(url));
     }
 
     [Fact]

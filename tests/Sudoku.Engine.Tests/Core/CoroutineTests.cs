@@ -219,7 +219,7 @@ public sealed class CoroutineTests
     {
         using var host = new HeadlessHost();
         var hooks = Hooks.Create();
-        FrameLoop.Frame(1 / 60.0);
+        host.RunFrames(1);
         hooks.onUpdate = () =>
         {
             CallLog.Add($"update@{Time.frameCount}");
@@ -227,7 +227,8 @@ public sealed class CoroutineTests
         };
         hooks.onLateUpdate = () => CallLog.Add($"late@{Time.frameCount}");
 
-        for (int i = 0; i < 2; i++) FrameLoop.Frame(1 / 60.0, () => CallLog.Add($"draw@{Time.frameCount}"));
+        host.Presented += _ => CallLog.Add($"draw@{Time.frameCount}");
+        host.RunFrames(2);
 
         Assert.Equal(new[]
         {

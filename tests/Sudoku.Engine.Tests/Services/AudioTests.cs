@@ -23,7 +23,13 @@ public sealed class AudioTests
     {
         public readonly List<string> calls = new();
 
-        public RecordingOutput() => AudioSystem.output = this;
+        private readonly HeadlessHost host;
+
+        public RecordingOutput(HeadlessHost host)
+        {
+            this.host = host;
+            host.Audio = this;
+        }
 
         public void OnPlay(AudioSource source, float position) => calls.Add($"Play:{source.clip!.name}@{position:0.##}");
         public void OnStop(AudioSource source) => calls.Add("Stop");
@@ -35,7 +41,7 @@ public sealed class AudioTests
 
         public void Dispose()
         {
-            if (ReferenceEquals(AudioSystem.output, this)) AudioSystem.output = null;
+            if (ReferenceEquals(host.Audio, this)) host.Audio = null;
         }
     }
 
@@ -140,7 +146,7 @@ public sealed class AudioTests
         float[] Run(bool withDevice, out List<string> calls)
         {
             using var host = new HeadlessHost();
-            using var device = withDevice ? new RecordingOutput() : null;
+            using var device = withDevice ? new RecordingOutput(host) : null;
             var source = Source(Clip("Song", 0.5f));
             source.Play();
             source.volume = 0.25f;

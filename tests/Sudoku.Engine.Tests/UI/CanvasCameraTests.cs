@@ -16,7 +16,7 @@ public sealed class CanvasCameraTests
         float cx, float cy, float trx, float try_)
     {
         using var host = new HeadlessHost();
-        Screen.SetSize(w, h);
+        host.ScreenSize = (w, h);
         var canvas = UiScene.Canvas();
         var child = UiScene.Rect("Child", canvas.transform, new Vector2(100, -200), new Vector2(200, 100));
         var corner = UiScene.Rect("Corner", canvas.transform, Vector2.Zero, Vector2.Zero);
@@ -35,7 +35,7 @@ public sealed class CanvasCameraTests
     public void Camera_maps_world_units_into_the_9_by_16_viewport_of_a_square_window()
     {
         using var host = new HeadlessHost();
-        Screen.SetSize(1000, 1000);
+        host.ScreenSize = (1000, 1000);
         var cam = new GameObject("Cam").AddComponent<Camera>();
         cam.transform.position = new Vector3(2, 3, -10);
         cam.orthographicSize = 5; // 10 units tall over 1000 px: 100 px per unit
@@ -62,7 +62,7 @@ public sealed class CanvasCameraTests
     public void Camera_conversions_round_trip(float rotation, float x, float y)
     {
         using var host = new HeadlessHost();
-        Screen.SetSize(1280, 720);
+        host.ScreenSize = (1280, 720);
         var cam = new GameObject("Cam").AddComponent<Camera>();
         cam.transform.position = new Vector3(-1.5f, 4, -10);
         cam.transform.eulerAngles = new Vector3(0, 0, rotation);

@@ -121,7 +121,7 @@ public sealed class DrawListTests
     public void The_list_carries_the_letterbox_and_background_and_world_sprites_through_the_camera()
     {
         using var host = new HeadlessHost();
-        Screen.SetSize(1000, 1000);
+        host.ScreenSize = (1000, 1000);
         var cam = new GameObject("Cam").AddComponent<Camera>();
         cam.backgroundColor = new Color(0.1f, 0.1f, 0.3f);
         var star = new GameObject("Star").AddComponent<SpriteRenderer>();

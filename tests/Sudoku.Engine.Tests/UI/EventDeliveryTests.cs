@@ -192,7 +192,7 @@ public sealed class EventDeliveryTests
     public void A_click_in_the_letterbox_bar_reaches_nothing_even_where_an_element_overhangs()
     {
         using var host = new HeadlessHost();
-        Screen.SetSize(1000, 1000); // bars left of x 218.75 and right of 781.25
+        host.ScreenSize = (1000, 1000); // bars left of x 218.75 and right of 781.25
         var clicks = new List<string>();
         var canvas = UiScene.Canvas();
         UiScene.Button("Wide", canvas.transform, Vector2.Zero, new Vector2(3000, 200), clicks);

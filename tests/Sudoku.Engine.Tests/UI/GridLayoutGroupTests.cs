@@ -76,7 +76,8 @@ public sealed class GridLayoutGroupTests
         host.RunFrames(1);
         hooks.onUpdate = () => added ??= UiScene.Rect("Late", grid.transform, new Vector2(999, 999), Vector2.One);
         Vector2? drawnAt = null;
-        FrameLoop.Frame(1 / 60.0, () => drawnAt = CentreOf(added!));
+        host.Presented += _ => drawnAt ??= CentreOf(added!);
+        host.RunFrames(1);
         Assert.Equal(CellCentre(0, 0), drawnAt);
     }
 }

@@ -18,7 +18,7 @@ internal sealed class AudioHost : IDisposable
     public AudioHost(string? dataPath = null)
     {
         Host = new HeadlessHost(dataPath);
-        Sound = new SoundRecorder();
+        Sound = new SoundRecorder(Host);
         SceneManager.Register(Scene, Build);
         Host.LoadScene(Scene);
     }

@@ -2,8 +2,7 @@ namespace Sudoku.Game.Tests;
 
 /// <summary>
 /// A sound device that only writes down what it is told to make audible: every effect started, with the frame it
-/// started in and the volume it sounds at, and every music start. Installed for one test and removed again, as the
-/// device is a host setting that outlives a program.
+/// started in and the volume it sounds at, and every music start. Installed as the host's sound device for one test.
 /// </summary>
 internal sealed class SoundRecorder : IAudioOutput, IDisposable
 {
@@ -15,7 +14,13 @@ internal sealed class SoundRecorder : IAudioOutput, IDisposable
 
     public List<Start> Starts { get; } = new();
 
-    public SoundRecorder() => AudioSystem.output = this;
+    private readonly Sudoku.Engine.Hosting.HeadlessHost host;
+
+    public SoundRecorder(Sudoku.Engine.Hosting.HeadlessHost host)
+    {
+        this.host = host;
+        host.Audio = this;
+    }
 
     /// <summary>The effects of one clip, in the order they started.</summary>
     public Effect[] EffectsOf(AudioClip clip) => Effects.Where(e => e.Clip == clip.name).ToArray();
@@ -37,6 +42,6 @@ internal sealed class SoundRecorder : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        if (ReferenceEquals(AudioSystem.output, this)) AudioSystem.output = null;
+        if (ReferenceEquals(host.Audio, this)) host.Audio = null;
     }
 }

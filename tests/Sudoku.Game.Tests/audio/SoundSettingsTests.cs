@@ -40,15 +40,15 @@ public sealed class SoundSettingsTests
         var area = (RectTransform)slider.handleRect!.parent!;
         var r = area.rect;
         var point = RectTransformUtility.LocalPointToScreenPoint(area, new Vector2(r.xMin + 0.25f * r.width, r.center.Y));
-        Input.FeedPointer(point);
-        Input.FeedMouseButton(0, true);
+        game.Host.PointerTo(point);
+        game.Host.PointerDown();
         game.Host.RunFrames(1);
 
         Assert.InRange(slider.value, 0.23f, 0.27f);
         Assert.Equal(slider.value, game.Effects.volume);
         Assert.Equal(slider.value, StoredVolume(game, 1));
         Assert.Equal(1f, StoredVolume(game, 0));
-        Input.FeedMouseButton(0, false);
+        game.Host.PointerUp();
         game.Host.RunFrames(1);
 
         // The next effect is read from the table at the new volume.

@@ -12,7 +12,7 @@ internal sealed class PuzzlePlay : GameFixture
     public PuzzlePlay(int seed = 12345, string? dataPath = null, string baseAddress = NoServer, string? streamingAssetsPath = null)
         : base(new GameStart { Seed = seed, DataPath = dataPath, BaseAddress = baseAddress, StreamingAssetsPath = streamingAssetsPath })
     {
-        Sound = new SoundRecorder();
+        Sound = new SoundRecorder(Host);
     }
 
     /// <summary>Every sound made.</summary>
