@@ -10,7 +10,7 @@ public static class OptionParser
 
     /// <summary>The text --help prints.</summary>
     public const string Usage = """
-        스도쿠 (Sudoku) — a Sudoku game with a Korean interface.
+        별빛 스도쿠 (Sudoku) — a Sudoku game with a Korean interface.
 
         Usage: Sudoku [options]
 

@@ -9,5 +9,5 @@ if (!OptionParser.TryParse(args, Environment.GetEnvironmentVariable, out var opt
     return 2;
 }
 if (options.Help) { Console.WriteLine(OptionParser.Usage); return 0; }
-if (options.Version) { Console.WriteLine($"스도쿠 (Sudoku) {DesktopApp.Version}"); return 0; }
+if (options.Version) { Console.WriteLine($"별빛 스도쿠 (Sudoku) {DesktopApp.Version}"); return 0; }
 return new DesktopApp(options, sinceStart).Run();

@@ -11,7 +11,7 @@ namespace Sudoku.Engine.Raylib.Audio;
 internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
 {
     /// <summary>What the log says when there is no sound device.</summary>
-    public const string NoDeviceLine = "소리 장치가 없어 소리 없이 실행합니다 (no sound device)";
+    public const string NoDeviceLine = "오디오 장치가 없어 소리 없이 실행합니다 (no sound device)";
 
     private const int Rate = 48000;
     // 512 frames per half-buffer: about 11 ms, so a key click sounds right away.

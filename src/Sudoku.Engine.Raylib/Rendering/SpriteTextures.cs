@@ -88,7 +88,7 @@ internal sealed class SpriteTextures : IDisposable
         if (!Rl.IsImageValid(image))
         {
             h.Failed = true;
-            Debug.LogError($"그림을 읽을 수 없습니다 (sprite cannot be decoded): {sprite.name}");
+            Debug.LogError($"이미지를 읽을 수 없습니다 (sprite cannot be decoded): {sprite.name}");
             return;
         }
         var texture = Rl.LoadTextureFromImage(image);

@@ -236,7 +236,7 @@ public sealed class WindowHost : IHost, IDisposable
         if (!string.IsNullOrWhiteSpace(options.FontPath) && choice?.Source != "settings")
         {
             foreach (var line in locator!.Rejected.Where(r => r.StartsWith(options.FontPath, StringComparison.Ordinal)))
-                Debug.LogWarning($"지정한 글꼴을 쓸 수 없습니다 (font from the settings not usable): {line}");
+                Debug.LogWarning($"지정한 글꼴을 사용할 수 없습니다 (font from the settings not usable): {line}");
         }
         if (choice != null)
             Debug.Log($"글꼴 (font): {choice.Path}{(choice.FaceIndex > 0 ? $" #{choice.FaceIndex}" : "")} ({choice.Source})");

@@ -10,7 +10,7 @@ public sealed class WindowOptions
     public int Height { get; init; } = 960;
 
     /// <summary>The window's title.</summary>
-    public string Title { get; init; } = "스도쿠";
+    public string Title { get; init; } = "별빛 스도쿠";
 
     /// <summary>Start in full screen.</summary>
     public bool FullScreen { get; init; }

@@ -177,7 +177,7 @@ public sealed class Result_Infos : Behaviour
         SetMark(TimeMark, string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", rd.r_Minute, (int)rd.r_Seconds));
         SetMark(HintMark, Integer(rd.r_pushing_Hint) + " / " + Integer(rd.r_pushing_MaxHint));
         SetMark(NoAnswerMark, Integer(rd.r_pushing_NoAnswer));
-        SetMark(ScoreMark, Integer(rd.r_score) + ScoreSuffix);
+        SetMark(ScoreMark, Score(rd.r_score) + ScoreSuffix);
     }
 
     private void SetMark(int index, string value)
@@ -194,4 +194,7 @@ public sealed class Result_Infos : Behaviour
     }
 
     private static string Integer(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A score as the player reads it, with thousands separated: "300,000".</summary>
+    public static string Score(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 }

@@ -31,19 +31,22 @@ internal static class FlowWindows
     public static readonly Color Ink = new(0.22f, 0.17f, 0.42f, 1f);
     public static readonly Color FaintInk = new(0.22f, 0.17f, 0.42f, 0.62f);
     public static readonly Color Cream = new(1f, 0.96f, 0.86f, 1f);
+    private static readonly Color Unseen = new(0.22f, 0.17f, 0.42f, 0f);
     private static readonly Color RowTint = new(0.78f, 0.72f, 0.96f, 0.32f);
     private static readonly Color PlainVeil = new(0.03f, 0.02f, 0.12f, 0.62f);
 
     /// <summary>The result window with its <see cref="Result_Infos"/> (which runs when the window first shows) and
-    /// its three buttons: next stage, replay and lobby.</summary>
+    /// its three buttons: next stage, replay and leave (to the stage map).</summary>
     public static GameObject BuildResult(Transform parent)
     {
-        var (window, panel) = Window(ResultWindowName, parent, SpriteNames.PanelResult, ResultPanelSize, "스테이지 클리어");
+        var (window, panel) = Window(ResultWindowName, parent, SpriteNames.PanelResult, ResultPanelSize, "클리어!");
         var infos = window.AddComponent<Result_Infos>();
         var buttons = window.AddComponent<Result_Button>();
 
         infos._Result_Title_Object = Label("Stage_Title", panel, new Vector2(0, 124), new Vector2(240, 26), "", 21, Ink, FontStyle.Bold);
-        infos._Result_Stage_Object = Label("Stage_Name", panel, new Vector2(0, 102), new Vector2(240, 16), "", 11, FaintInk);
+        // The stage's id stays on the window for the result to write, but a player reads the title above it, so it
+        // is never drawn.
+        infos._Result_Stage_Object = Label("Stage_Name", panel, new Vector2(0, 102), new Vector2(240, 16), "", 11, Unseen);
 
         // Star 2 is the first one earned, so it sits on the left; the middle star is the biggest.
         var slots = SceneUi.Rect("Star_Slots", panel, new Vector2(0, 56), new Vector2(200, 70));
@@ -75,7 +78,7 @@ internal static class FlowWindows
         next.onClick.AddPersistentListener(buttons, nameof(Result_Button.NextScene), CurrentPuzzleScene());
         infos.nextStage_Button = next.gameObject;
 
-        var note = Label(LastStageNoteName, panel, new Vector2(0, -106), new Vector2(250, 24), "이 모드의 마지막 단계예요!", 16, Ink, FontStyle.Bold);
+        var note = Label(LastStageNoteName, panel, new Vector2(0, -106), new Vector2(250, 24), "여기가 마지막 단계예요!", 16, Ink, FontStyle.Bold);
         note.SetActive(false);
         infos.lastStage_Note = note;
 
@@ -83,7 +86,7 @@ internal static class FlowWindows
         PuzzleFlowObjects.AddClickSound(replay);
         replay.onClick.AddPersistentListener(buttons, nameof(Result_Button.Replay));
 
-        var lobby = LabelButton(LobbyButtonName, panel, new Vector2(58, -150), new Vector2(104, 34), SpriteNames.ButtonBlue, "로비로");
+        var lobby = LabelButton(LobbyButtonName, panel, new Vector2(58, -150), new Vector2(104, 34), SpriteNames.ButtonBlue, "나가기");
         PuzzleFlowObjects.AddClickSound(lobby);
         lobby.onClick.AddPersistentListener(buttons, nameof(Result_Button.LoadScene), GameScenes.MainMenu);
 
@@ -91,14 +94,14 @@ internal static class FlowWindows
         return window;
     }
 
-    /// <summary>The game-over window: Sui's sad face and the news that the lobby comes back by itself.</summary>
+    /// <summary>The game-over window: Sui's sad face and the news that the stage map comes back by itself.</summary>
     public static GameObject BuildGameover(Transform parent)
     {
         var (window, panel) = Window(GameoverWindowName, parent, SpriteNames.PanelGameOver, SmallPanelSize, "게임 오버");
         var sui = SceneUi.Rect("Character", panel, new Vector2(0, 24), new Vector2(86, 86));
         SceneUi.AddImage(sui, GameArt.Sprite(SpriteNames.CharacterSad), Color.white).preserveAspect = true;
-        Label("Message", panel, new Vector2(0, -46), new Vector2(250, 24), "실수를 너무 많이 했어요", 17, Ink, FontStyle.Bold);
-        Label("Return_Note", panel, new Vector2(0, -74), new Vector2(250, 20), "잠시 후 로비로 돌아갑니다", 13, FaintInk);
+        Label("Message", panel, new Vector2(0, -46), new Vector2(250, 24), "하트를 모두 잃었어요", 17, Ink, FontStyle.Bold);
+        Label("Return_Note", panel, new Vector2(0, -74), new Vector2(250, 20), "잠시 후 지도로 돌아가요", 13, FaintInk);
         window.SetActive(false);
         return window;
     }

@@ -143,7 +143,7 @@ public static class LobbyMenus
         back.onClick.AddPersistentListener(controller, nameof(MenuButton.DeActivateObject), setGame);
     }
 
-    /// <summary>The exit confirmation, hidden: a dimmed backdrop, the question, "종료" (quits) and "취소".</summary>
+    /// <summary>The exit confirmation, hidden: a dimmed backdrop, the ribbon "게임 종료", the question, "종료" (quits) and "취소".</summary>
     internal static GameObject BuildExit(Transform root, MenuButton controller)
     {
         var exit = SceneUi.Fill(ExitName, root);
@@ -153,7 +153,7 @@ public static class LobbyMenus
         var window = SceneUi.Rect("Exit_Window", exit.transform, new Vector2(0, 10), new Vector2(280, 200));
         SceneUi.AddImage(window, GameArt.Sprite(SpriteNames.PanelExit), Color.white);
         var heading = SceneUi.Rect("Heading", window.transform, new Vector2(0, 70), new Vector2(160, 26));
-        SceneUi.AddText(heading, "종료", 17, LobbyArt.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        SceneUi.AddText(heading, "게임 종료", 17, LobbyArt.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
         var question = SceneUi.Rect("Question", window.transform, new Vector2(0, 14), new Vector2(240, 30));
         SceneUi.AddText(question, ExitQuestion, 16, LobbyArt.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
         var confirm = WideButton(ExitConfirmName, window.transform, new Vector2(-58, -50), new Vector2(100, 34), SpriteNames.ButtonPink, "종료", 15);

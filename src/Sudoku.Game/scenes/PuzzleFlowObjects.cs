@@ -136,7 +136,7 @@ internal static class PuzzleFlowObjects
         AddClickSound(resume);
         resume.onClick.AddPersistentListener(resumeOps, nameof(Oper_Button.CloseMenu), window);
 
-        var home = FlowWindows.LabelButton(PauseHomeName, panel, new Vector2(62, -72), new Vector2(112, 38), SpriteNames.ButtonPink, "홈으로");
+        var home = FlowWindows.LabelButton(PauseHomeName, panel, new Vector2(62, -72), new Vector2(112, 38), SpriteNames.ButtonPink, "나가기");
         BindHome(home, home.gameObject.AddComponent<Oper_Button>());
         window.SetActive(false);
         return window;

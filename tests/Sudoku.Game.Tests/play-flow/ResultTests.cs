@@ -26,7 +26,7 @@ public sealed class ResultTests
             Assert.Equal(expected, game.Row(60));
             Assert.Equal("Easy_Stage_1", game.Result._Result_Stage_Object!.GetComponent<Text>()!.text);
             Assert.Equal("쉬움 · 1단계", game.Result._Result_Title_Object!.GetComponent<Text>()!.text);
-            Assert.Equal(new[] { "01:35", "1 / 5", "2", "216700 점" }, Enumerable.Range(0, 4).Select(game.Mark));
+            Assert.Equal(new[] { "01:35", "1 / 5", "2", "216,700 점" }, Enumerable.Range(0, 4).Select(game.Mark));
             Assert.Equal("011", game.Stars());
             Assert.Equal(1, game.Host.LogCount(Result_Infos.SavedLine));
             Assert.Equal(DefaultRow(61), game.Row(61));
@@ -38,15 +38,15 @@ public sealed class ResultTests
     }
 
     [Theory]
-    [InlineData(300000, "111", 3)]
-    [InlineData(290100, "111", 3)]   // three hints still earn three stars
-    [InlineData(290000, "011", 2)]
-    [InlineData(200000, "011", 2)]
-    [InlineData(199999, "001", 1)]
-    [InlineData(100000, "001", 1)]
-    [InlineData(99999, "000", 0)]
-    [InlineData(0, "000", 0)]
-    public void The_score_earns_its_stars_at_the_table_boundaries(int score, string stars, int reward)
+    [InlineData(300000, "111", 3, "300,000 점")]
+    [InlineData(290100, "111", 3, "290,100 점")]   // three hints still earn three stars
+    [InlineData(290000, "011", 2, "290,000 점")]
+    [InlineData(200000, "011", 2, "200,000 점")]
+    [InlineData(199999, "001", 1, "199,999 점")]
+    [InlineData(100000, "001", 1, "100,000 점")]
+    [InlineData(99999, "000", 0, "99,999 점")]
+    [InlineData(0, "000", 0, "0 점")]
+    public void The_score_earns_its_stars_at_the_table_boundaries(int score, string stars, int reward, string shown)
     {
         using var game = new FlowGame();
         game.OpenStage("Hard_Stage_4");
@@ -57,7 +57,8 @@ public sealed class ResultTests
         Assert.Equal(reward, game.Result.reward_Flag);
         Assert.Equal(reward.ToString(), game.Row(263)[3]);
         Assert.Equal(score.ToString(), game.Row(263)[8]);
-        Assert.Equal($"{score} 점", game.Mark(Result_Infos.ScoreMark));
+        // The records keep the plain number; the window writes it as a player reads it.
+        Assert.Equal(shown, game.Mark(Result_Infos.ScoreMark));
     }
 
     [Theory]

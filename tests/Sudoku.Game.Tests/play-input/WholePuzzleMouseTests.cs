@@ -111,7 +111,7 @@ public sealed class WholePuzzleMouseTests : IDisposable
             Assert.Equal(string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", play.Store.GetTimerMinute(), (int)stopped), MarkValue(Result_Infos.TimeMark));
             Assert.Equal("1 / 5", MarkValue(Result_Infos.HintMark));
             Assert.Equal("2", MarkValue(Result_Infos.NoAnswerMark));
-            Assert.Equal("216700 점", MarkValue(Result_Infos.ScoreMark));
+            Assert.Equal("216,700 점", MarkValue(Result_Infos.ScoreMark));
             var stars = infos._Result_ClearStar!.transform;
             Assert.Equal(new[] { false, true, true }, Enumerable.Range(0, 3).Select(i => stars.GetChild(i).gameObject.activeSelf));
         }

@@ -1,0 +1,133 @@
+namespace Sudoku.Game.Tests;
+
+/// <summary>
+/// The game's scenes as a player goes through them, on the headless host with the real art: each stop brings one
+/// scene up and walks to its screens and windows, taking in at every one the texts the window draws there (what is
+/// hidden, see-through or empty is not on screen and not taken). A new scene joins the tour with one row in
+/// <see cref="Stops"/>; a new window of a scene with one more <see cref="Look"/> in its walk.
+/// </summary>
+internal sealed class ScreenTour : GameFixture
+{
+    /// <summary>One stop: its name in the test list, and the walk through its screens.</summary>
+    public sealed record Stop(string Name, Action<ScreenTour> Walk);
+
+    public static readonly IReadOnlyList<Stop> Stops =
+    [
+        new("로비: 메뉴, 사운드, 종료, 백업", tour => tour.WalkLobbyMenus()),
+        new("로비: 네 지도", tour => tour.WalkMaps()),
+        new("퍼즐: 진행, 일시 정지, 게임 오버", tour => tour.WalkLostPuzzle("Easy_Stage_3")),
+        new("퍼즐: 클리어와 마지막 단계", tour => tour.WalkClearedPuzzles("Normal_Stage_12", "Hard_Stage_100")),
+        new("퍼즐: 오류", tour => tour.WalkPuzzleError("Easy_Stage_1")),
+        new("스토리 퍼즐: 보스 단계", tour => tour.WalkClearedPuzzles("Story_Stage_10", "Story_Stage_60")),
+    ];
+
+    public ScreenTour() : base(new GameStart { FrameTime = GameStart.ExactFrame }) => Host.RunFrames(2);
+
+    /// <summary>Every text taken in: where it was seen and what it says.</summary>
+    public List<(string Where, string Text)> Seen { get; } = new();
+
+    /// <summary>Takes in the texts the window draws now, as seen at <paramref name="where"/>.</summary>
+    public void Look(string where)
+    {
+        foreach (var item in DrawList.Build().items)
+            if (item.kind == DrawItemKind.Text && !string.IsNullOrWhiteSpace(item.text)) Seen.Add((where, item.text));
+    }
+
+    /// <summary>Clicks the shown object named <paramref name="name"/>.</summary>
+    public void Click(string name)
+    {
+        Host.Click(GameObject.Find(name) ?? throw new InvalidOperationException($"'{name}' is not shown"));
+        Settle();
+    }
+
+    /// <summary>Lets the background work (bundle loads) finish, then runs a few frames.</summary>
+    public void Settle(int frames = 4)
+    {
+        Host.WaitForBackground();
+        Host.RunFrames(frames);
+    }
+
+    private void WalkLobbyMenus()
+    {
+        Look("메뉴");
+        Click(LobbyMenus.BackupButtonName);
+        Look("설정 백업 알림");
+        Click(LobbyMenus.SoundButtonName);
+        Look("사운드 설정");
+        Click(SoundSettingsPanel.CloseButtonName);
+        Click(LobbyMenus.ExitButtonName);
+        Look("게임 종료");
+        Click(LobbyMenus.ExitCancelName);
+        Click(LobbyMenus.StartButtonName);
+        Look("지도 고르기");
+    }
+
+    private void WalkMaps()
+    {
+        Click(LobbyMenus.StartButtonName);
+        foreach (var (choice, label, _, panel, _) in LobbyMenus.MapChoices)
+        {
+            Click(choice);
+            Settle(8);
+            Look(label + " 지도");
+            var content = GameObject.Find(panel)!.GetComponentsInChildren<ScrollRect>()[0].content!;
+            // The far end of the map, where the last stages are.
+            content.anchoredPosition = new Vector2(content.anchoredPosition.X, ((RectTransform)content.parent!).rect.height);
+            Host.RunFrames(2);
+            Look(label + " 지도 끝");
+            Host.Click(GameObject.Find(panel)!.transform.Find(StageMaps.BackButtonName)!.gameObject);
+            Settle();
+        }
+    }
+
+    /// <summary>Opens <paramref name="stageName"/> as its button does, on the test pattern, and runs until the board
+    /// and its counters show.</summary>
+    private void OpenStage(string stageName)
+    {
+        FeedPattern();
+        Assert.True(GameBoot.OpenStage(stageName));
+        Host.RunFrames(1);
+        RunUntilFilled(30);
+        Settle();
+    }
+
+    private static ClearGame Flow => GameObject.FindObjectOfType<ClearGame>() ?? throw new InvalidOperationException("no clear flow");
+
+    private void WalkLostPuzzle(string stageName)
+    {
+        OpenStage(stageName);
+        Look(stageName);
+        Host.PressKey(KeyCode.Escape);
+        Look(stageName + " 일시 정지");
+        Host.PressKey(KeyCode.Escape);
+        Store.SetNoAnswerPusingCount(Store.GetMissCount(), false);
+        Host.RunUntil("the game-over window", () => Flow.Gameover_Window!.activeSelf, 10);
+        Look(stageName + " 게임 오버");
+    }
+
+    private void WalkClearedPuzzles(params string[] stageNames)
+    {
+        foreach (var stageName in stageNames)
+        {
+            OpenStage(stageName);
+            Look(stageName);
+            var solution = Store.GetCompletBoard()!;
+            for (int r = 0; r < 9; r++)
+                for (int c = 0; c < 9; c++) Store.SetAnswerBoard(r, c, solution[r, c]);
+            Store.Set_AllClear(true);
+            Host.RunUntil("the result window", () => Flow.Result_Window!.activeSelf, 200);
+            Host.RunFrames(2);
+            Look(stageName + " 결과");
+            Host.LoadScene(GameScenes.MainMenu);
+            Host.RunFrames(2);
+        }
+    }
+
+    private void WalkPuzzleError(string stageName)
+    {
+        OpenStage(stageName);
+        Store.Set_ErrorCode(true);
+        Host.RunFrames(2);
+        Look(stageName + " 오류");
+    }
+}
