@@ -183,7 +183,8 @@ internal sealed class DesktopApp
         try
         {
             if (server == null && start != null && start.IsCompletedSuccessfully) server = start.Result;
-            server?.StopAsync(new CancellationTokenSource(TimeSpan.FromSeconds(2)).Token).Wait(TimeSpan.FromSeconds(3));
+            using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+            server?.StopAsync(limit.Token).Wait(TimeSpan.FromSeconds(3));
         }
         catch (AggregateException e)
         {

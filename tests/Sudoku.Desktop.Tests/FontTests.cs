@@ -84,7 +84,7 @@ public class FontTests
         var locator = sys.Locator();
         chosen = locator.Find("/latin.ttf", RuntimePlatform.LinuxPlayer);
         Assert.Equal(("/usr/share/fonts/k.ttf", "fontconfig"), (chosen!.Path, chosen.Source));
-        Assert.Contains(locator.Rejected, r => r.StartsWith("/latin.ttf") && r.Contains("no Hangul"));
+        Assert.Contains(locator.Rejected, r => r.StartsWith("/latin.ttf", StringComparison.Ordinal) && r.Contains("no Hangul"));
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class FontTests
         var locator = sys.Locator();
         var chosen = locator.Find(null, RuntimePlatform.LinuxPlayer);
         Assert.Equal("/f/Gothic.ttf", chosen!.Path);
-        Assert.Contains(locator.Rejected, r => r.StartsWith("/f/DejaVuSans.ttf"));
+        Assert.Contains(locator.Rejected, r => r.StartsWith("/f/DejaVuSans.ttf", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -57,7 +57,7 @@ internal sealed class InputCollector
     /// <summary>Feeds what was collected since the last frame to the runtime (the frame's input phase).</summary>
     public void Flush(InputFeed feed)
     {
-        feed.Pointer(pointer);
+        feed.PointerAt(pointer);
         Feed(heldOverKeys, keyEvents, (k, down) => { if (down) feed.KeyDown(k); else feed.KeyUp(k); });
         Feed(heldOverButtons, buttonEvents, feed.MouseButton);
         if (wheel != 0) feed.Scroll(wheel);

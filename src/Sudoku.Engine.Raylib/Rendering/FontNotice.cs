@@ -102,7 +102,7 @@ internal sealed class FontNotice
     private const float TextSize = 20f;
 
     /// <summary>Announces the notice's text to the atlas before the frame draws.</summary>
-    public void Prepare(FontAtlas atlas) => atlas.Require(English, TextSize);
+    public static void Prepare(FontAtlas atlas) => atlas.Require(English, TextSize);
 
     /// <summary>Draws the notice for a window <paramref name="width"/> pixels wide, <paramref name="seconds"/> after start.</summary>
     public void Draw(Painter painter, FontAtlas atlas, int width, float seconds)

@@ -53,7 +53,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib_cs.Texture2D? texture = null;
         if (item.sprite != null)
         {
-            texture = textures.Get(item.sprite);
+            texture = SpriteTextures.Get(item.sprite);
             if (texture == null) return;
         }
         var uv = item.uv;

@@ -68,7 +68,7 @@ internal sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>The sprite's texture (made by <see cref="Prepare"/>), or null when its picture cannot be decoded.</summary>
-    public Texture2D? Get(Sprite sprite) => sprite.rendererData is Handle { Failed: false, Level: <= MaxLevel } h ? h.Texture : null;
+    public static Texture2D? Get(Sprite sprite) => sprite.rendererData is Handle { Failed: false, Level: <= MaxLevel } h ? h.Texture : null;
 
     // Runs on worker threads: only CPU work, no graphics context.
     private static Raylib_cs.Image Decode(Sprite sprite, int level)

@@ -19,7 +19,8 @@ internal static partial class DisplayProbe
         {
             IntPtr connection = XOpenDisplay(null);
             if (connection == IntPtr.Zero) return $"the X display {display} cannot be reached";
-            XCloseDisplay(connection);
+            // Closing a display connection always answers 0: there is nothing to check.
+            _ = XCloseDisplay(connection);
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

@@ -206,7 +206,7 @@ public sealed class WindowHost : IHost, IDisposable
         Rl.ClearBackground(Raylib_cs.Color.Black);
         int height = Rl.GetScreenHeight();
         painter.Begin(height);
-        notice?.Prepare(atlas!);
+        if (notice != null) FontNotice.Prepare(atlas!);
         scene!.Draw(frame);
         notice?.Draw(painter, atlas!, Rl.GetScreenWidth(), Time.realtimeSinceStartup);
         painter.End();

@@ -68,15 +68,15 @@ internal sealed class LifecycleMethods
         if (mi == null) return null;
         if (mi.ReturnType == typeof(IEnumerator))
         {
-            var routine = (Func<IEnumerator>)mi.CreateDelegate(typeof(Func<IEnumerator>), b);
+            var routine = mi.CreateDelegate<Func<IEnumerator>>(b);
             return () => routine();
         }
-        var start = (Action)mi.CreateDelegate(typeof(Action), b);
+        var start = mi.CreateDelegate<Action>(b);
         return () => { start(); return null; };
     }
 
-    private static Action? Bind(Behaviour b, MethodInfo? mi) => mi == null ? null : (Action)mi.CreateDelegate(typeof(Action), b);
+    private static Action? Bind(Behaviour b, MethodInfo? mi) => mi == null ? null : mi.CreateDelegate<Action>(b);
 
     private static Action<Collision>? BindCollision(Behaviour b, MethodInfo? mi)
-        => mi == null ? null : (Action<Collision>)mi.CreateDelegate(typeof(Action<Collision>), b);
+        => mi == null ? null : mi.CreateDelegate<Action<Collision>>(b);
 }

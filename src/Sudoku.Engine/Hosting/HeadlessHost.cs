@@ -171,7 +171,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     // ---- input, as a player's devices give it (handed over in the next frame's input phase) ------------------------
 
     /// <summary>Moves the pointer to a screen point (pixels, origin lower-left).</summary>
-    public void PointerTo(Vector2 screen) => pendingInput.Add(f => f.Pointer(screen));
+    public void PointerTo(Vector2 screen) => pendingInput.Add(f => f.PointerAt(screen));
 
     /// <summary>Presses mouse button <paramref name="button"/> (0 left, 1 right, 2 middle).</summary>
     public void PointerDown(int button = 0) => pendingInput.Add(f => f.MouseButton(button, true));

@@ -19,7 +19,7 @@ public sealed class InputFeed
 
     public void KeyUp(KeyCode key) => Input.FeedKeyUp(key);
 
-    public void Pointer(Vector2 screen) => Input.FeedPointer(screen);
+    public void PointerAt(Vector2 screen) => Input.FeedPointer(screen);
 
     public void MouseButton(int button, bool pressed) => Input.FeedMouseButton(button, pressed);
 

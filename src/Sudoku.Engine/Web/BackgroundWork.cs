@@ -18,6 +18,8 @@ internal static class BackgroundWork
     {
         int startedIn = Volatile.Read(ref generation);
         EngineServices.BackgroundStarted();
+        // The token goes to the job, not to Task.Run: a job cancelled before it starts must still run, so that its
+        // failure is handed back and the operation completes (and stops counting as pending).
         Task.Run(async () =>
         {
             Action complete;
@@ -36,7 +38,7 @@ internal static class BackgroundWork
                 try { complete(); }
                 finally { EngineServices.BackgroundFinished(); }
             });
-        });
+        }, CancellationToken.None);
     }
 
     /// <summary>Starts a synchronous job on the thread pool; see the asynchronous overload.</summary>

@@ -7,9 +7,10 @@ namespace Sudoku.Game;
 /// <summary>
 /// Makes the local database "/Mivo_Data.db" available: on Android it is copied out of the app package into the data
 /// folder the first time, elsewhere it sits in the app's data folder; then a connection is opened and kept for the
-/// whole run, and the status text "Text01" says whether it is open. One instance, surviving scene loads.
+/// whole run, and the status text "Text01" says whether it is open. One instance, surviving scene loads; it owns its
+/// connection, command and reader and releases them when it is destroyed or the program ends.
 /// </summary>
-public sealed class SQLite : Behaviour
+public sealed class SQLite : Behaviour, IDisposable
 {
     public const string StatusObjectName = "Text01";
     public const string ConnectedText = "연결 성공";
@@ -43,7 +44,7 @@ public sealed class SQLite : Behaviour
     static SQLite() => ProgramReset.Register(() =>
     {
         // A new program ends the previous one, and with it the connection it kept open.
-        instance?.dbConnection?.Dispose();
+        instance?.Dispose();
         instance = null;
     });
 
@@ -59,6 +60,17 @@ public sealed class SQLite : Behaviour
             // A reloaded first scene brings a second bootstrap; the first keeps its connection.
             Destroy(this);
         }
+    }
+
+    private void OnDestroy() => Dispose();
+
+    /// <summary>Releases the reader, the command and the connection.</summary>
+    public void Dispose()
+    {
+        reader?.Dispose();
+        dbCommand?.Dispose();
+        dbConnection?.Dispose();
+        (reader, dbCommand, dbConnection) = (null, null, null);
     }
 
     private IEnumerator Start()

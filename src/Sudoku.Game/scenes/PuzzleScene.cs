@@ -46,7 +46,7 @@ internal static class PuzzleScene
         camera.backgroundColor = new Color(0.05f, 0.04f, 0.16f, 1f);
         cameraObject.AddComponent<Sudoku_Instance>();
 
-        new GameObject(CellManagerName);
+        _ = new GameObject(CellManagerName);
 
         var canvas = SceneUi.Canvas(CanvasName, CanvasSize);
         canvas.worldCamera = camera;

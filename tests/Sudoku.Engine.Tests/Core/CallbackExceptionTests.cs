@@ -69,7 +69,7 @@ public sealed class CallbackExceptionTests
         Assert.StartsWith(nameof(InvalidOperationException), exceptions[0].message.Split(':')[0].Split('.').Last());
 
         // the failing component carries on with the rest of its life
-        foreach (var later in new[] { "B.LateUpdate done", "B.OnDestroy" }.Where(e => !e.StartsWith($"B.{callback}")))
+        foreach (var later in new[] { "B.LateUpdate done", "B.OnDestroy" }.Where(e => !e.StartsWith($"B.{callback}", StringComparison.Ordinal)))
             Assert.Contains(later, log);
         Assert.Equal("Empty", SceneManager.GetActiveScene().name);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Sudoku.Engine.Hosting;
 using Sudoku.Engine.Tests.Fixtures;
@@ -194,10 +195,10 @@ public sealed class CoroutineTests
         host.RunFrames(8);
 
         var log = CallLog.Entries.ToList();
-        int done = log.FindIndex(e => e.StartsWith("child done@"));
-        int resumed = log.FindIndex(e => e.StartsWith("waiter resumes@"));
+        int done = log.FindIndex(e => e.StartsWith("child done@", StringComparison.Ordinal));
+        int resumed = log.FindIndex(e => e.StartsWith("waiter resumes@", StringComparison.Ordinal));
         Assert.True(done >= 0 && resumed > done, string.Join(", ", log));
-        int doneFrame = int.Parse(log[done].Split('@')[1]), resumedFrame = int.Parse(log[resumed].Split('@')[1]);
+        int doneFrame = int.Parse(log[done].Split('@')[1], CultureInfo.InvariantCulture), resumedFrame = int.Parse(log[resumed].Split('@')[1], CultureInfo.InvariantCulture);
         Assert.Equal(3, doneFrame);
         Assert.InRange(resumedFrame, doneFrame, doneFrame + 1);
 

@@ -21,7 +21,7 @@ public sealed class HostSeamTests
         {
             CallLog.Add("host.FeedInput");
             feed.KeyDown(KeyCode.N);
-            feed.Pointer(new Vector2(12, 34));
+            feed.PointerAt(new Vector2(12, 34));
         }
 
         public void Present(DrawList frame) => CallLog.Add($"host.Present({frame.screenWidth}x{frame.screenHeight})");

@@ -69,7 +69,7 @@ public sealed class LifecycleTests
             Child("C", inactive).AddComponent<LifecycleProbe>();
         });
         host.LoadScene("Tree");
-        Assert.DoesNotContain(CallLog.Entries, e => e.StartsWith("B.") || e.StartsWith("C."));
+        Assert.DoesNotContain(CallLog.Entries, e => e.StartsWith("B.", StringComparison.Ordinal) || e.StartsWith("C.", StringComparison.Ordinal));
 
         CallLog.Clear();
         parent.SetActive(false);

@@ -25,7 +25,7 @@ public sealed class ProgramResetTests
         string dataPath, streamingPath;
         using (var host = new HeadlessHost())
         {
-            SceneManager.Register("S", () => new GameObject("FromS"));
+            SceneManager.Register("S", () => _ = new GameObject("FromS"));
             host.LoadScene("S");
             new GameObject("Loose").AddComponent<Hooks>().StartCoroutine(Forever());
             Time.timeScale = 0.25f;
@@ -71,8 +71,8 @@ public sealed class ProgramResetTests
         if (earlierProgramRan)
         {
             using var earlier = new HeadlessHost();
-            SceneManager.Register("Earlier", () => new GameObject("FromEarlier"));
-            SceneManager.Register("Shared", () => new GameObject("EarlierShared"));
+            SceneManager.Register("Earlier", () => _ = new GameObject("FromEarlier"));
+            SceneManager.Register("Shared", () => _ = new GameObject("EarlierShared"));
             earlier.LoadScene("Earlier");
         }
 
@@ -83,7 +83,7 @@ public sealed class ProgramResetTests
         Assert.Contains(host.Log, line => line.Contains("'Earlier' couldn't be loaded", StringComparison.Ordinal));
 
         // Build indices count from this program's first registration.
-        SceneManager.Register("Shared", () => new GameObject("Mine"));
+        SceneManager.Register("Shared", () => _ = new GameObject("Mine"));
         SceneManager.LoadScene(0);
         host.RunFrames(1);
         Assert.Equal(new Scene("Shared", 0), SceneManager.GetActiveScene());

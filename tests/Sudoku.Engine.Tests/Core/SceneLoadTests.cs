@@ -48,7 +48,7 @@ public sealed class SceneLoadTests
             new GameObject("KeptChild").transform.SetParent(keeper.transform);
             EngineObject.DontDestroyOnLoad(keeper);
         });
-        SceneManager.Register("Second", () => new GameObject("New").AddComponent<LifecycleProbe>());
+        SceneManager.Register("Second", () => _ = new GameObject("New").AddComponent<LifecycleProbe>());
         host.LoadScene("First");
         var hooks = Hooks.Create();
         EngineObject.DontDestroyOnLoad(hooks);
@@ -88,7 +88,7 @@ public sealed class SceneLoadTests
         {
             var store = new GameObject("Store") { tag = "SudokuData" }.AddComponent<Store>();
             store.generation = ++generation;
-            new GameObject("MenuPanel");
+            _ = new GameObject("MenuPanel");
         });
         host.LoadScene("Menu");
         var first = Store.instance!;
@@ -104,7 +104,7 @@ public sealed class SceneLoadTests
         Assert.Single(GameObject.FindGameObjectsWithTag("SudokuData"));
         Assert.Single(EngineObject.FindObjectsOfType<Store>());
         Assert.Equal(new[] { "g2.duplicate", "g2.OnDestroy" }, CallLog.StartingWith("g2."));
-        Assert.Equal(new[] { "g1.claimed", "g1.Start" }, CallLog.StartingWith("g1.").Where(e => !e.EndsWith(".Update")));
+        Assert.Equal(new[] { "g1.claimed", "g1.Start" }, CallLog.StartingWith("g1.").Where(e => !e.EndsWith(".Update", StringComparison.Ordinal)));
         Assert.Equal(Time.frameCount, CallLog.StartingWith("g1.Update").Length); // every frame, loads included
         Assert.NotNull(GameObject.Find("MenuPanel"));
     }
@@ -138,7 +138,7 @@ public sealed class SceneLoadTests
     public void An_unknown_scene_is_logged_and_ignored()
     {
         using var host = new HeadlessHost();
-        SceneManager.Register("Only", () => new GameObject("Here"));
+        SceneManager.Register("Only", () => _ = new GameObject("Here"));
         host.LoadScene("Only");
 
         SceneManager.LoadScene("Missing");
@@ -154,7 +154,7 @@ public sealed class SceneLoadTests
     public void Reloading_a_scene_rebuilds_its_objects_fresh()
     {
         using var host = new HeadlessHost();
-        SceneManager.Register("Board", () => new GameObject("Cell"));
+        SceneManager.Register("Board", () => _ = new GameObject("Cell"));
         host.LoadScene("Board");
         var before = GameObject.Find("Cell")!;
         before.name = "Renamed";

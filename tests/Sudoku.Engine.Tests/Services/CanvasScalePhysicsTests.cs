@@ -162,6 +162,6 @@ public sealed class CanvasScalePhysicsTests
         host.ClickAt(host.ScreenPointOf(button));
 
         Assert.Equal(clicked, log.Last().Split(':')[0]);
-        Assert.Equal(trigger, !EventSystem.current.Raycast(host.ScreenPointOf(button)).gameObject!.name.StartsWith("Cover"));
+        Assert.Equal(trigger, !EventSystem.current.Raycast(host.ScreenPointOf(button)).gameObject!.name.StartsWith("Cover", StringComparison.Ordinal));
     }
 }

@@ -58,7 +58,7 @@ public sealed class PointerWhileHeldTests
 
         Assert.Equal(travel, Vector2.Distance(probe.pressedAt, probe.releasedAt), 3);
         Assert.Equal(lastMove, Vector2.Distance(probe.lastHeldAt, probe.releasedAt), 3);
-        Assert.Equal(flick ? 3 : 4, probe.log.Count(l => l.StartsWith("Hold")));
+        Assert.Equal(flick ? 3 : 4, probe.log.Count(l => l.StartsWith("Hold", StringComparison.Ordinal)));
         Assert.False(Input.GetMouseButton(0));
     }
 

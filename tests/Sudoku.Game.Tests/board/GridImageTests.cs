@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Sudoku.Game.Tests;
 
 public sealed class GridImageTests
@@ -24,7 +25,7 @@ public sealed class GridImageTests
     /// <summary>What number entry does with a digit before it reports the result: shows it in the cell.</summary>
     private static void Show(TestGame game, GameObject cell, int digit)
     {
-        TestGame.DigitText(cell).text = digit.ToString();
+        TestGame.DigitText(cell).text = digit.ToString(CultureInfo.InvariantCulture);
         var image = TestGame.NumberImage(cell);
         image.sprite = game.Store.GetNumberSprite(digit);
         image.color = Color.white;
@@ -55,7 +56,7 @@ public sealed class GridImageTests
                 }
                 else
                 {
-                    Assert.Equal(working[r, c].ToString(), text.text);
+                    Assert.Equal(working[r, c].ToString(CultureInfo.InvariantCulture), text.text);
                     Assert.Same(game.Store.GetNumberSprite(working[r, c]), image.sprite);
                     Assert.Equal("_NumberPenal_0" + working[r, c], image.sprite!.name);
                     Assert.Equal(Color.white, image.color);
@@ -79,7 +80,7 @@ public sealed class GridImageTests
         Assert.Equal(Sudoku_Data.StartScore - Sudoku_Data.WrongDigitPenalty, game.Store.GetScore());
 
         game.Host.RunFrames(76);   // 1.27 s
-        Assert.Equal(WrongDigit(row, column).ToString(), TestGame.DigitText(cell).text);
+        Assert.Equal(WrongDigit(row, column).ToString(CultureInfo.InvariantCulture), TestGame.DigitText(cell).text);
 
         int frames = game.Host.RunUntil("the wipe", () => TestGame.DigitText(cell).text.Length == 0, 10);
         // 1.3 s is 78 frames of 1/60 s; the wipe comes in the frame whose time passes it.
@@ -128,7 +129,7 @@ public sealed class GridImageTests
         view.NoAnswer(cell, false);
         game.Host.RunFrames(180);
 
-        Assert.Equal(right.ToString(), TestGame.DigitText(cell).text);
+        Assert.Equal(right.ToString(CultureInfo.InvariantCulture), TestGame.DigitText(cell).text);
         Assert.NotNull(TestGame.NumberImage(cell).sprite);
         Assert.Equal(1, game.Store.GetUsingNoAnswerCount());
     }

@@ -8,7 +8,7 @@ namespace Sudoku.Game.Tests;
 /// </summary>
 internal sealed class FailingFileSystem : IRecordFileSystem
 {
-    private readonly IRecordFileSystem real = new RecordFileSystem();
+    private readonly RecordFileSystem real = new();
     private readonly FailingStep step;
     private readonly string fileName;
     private bool failed;

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Sudoku.Game.Tests;
 
 public sealed class GameTimerTests
@@ -6,7 +7,7 @@ public sealed class GameTimerTests
     /// back as text (the tests run without the painted art).</summary>
     private static void UseNamedDigits(GameTimer timer)
     {
-        var digits = Enumerable.Range(0, 10).Select(d => new Sprite(d.ToString(), Array.Empty<byte>(), 1, 1)).ToArray();
+        var digits = Enumerable.Range(0, 10).Select(d => new Sprite(d.ToString(CultureInfo.InvariantCulture), Array.Empty<byte>(), 1, 1)).ToArray();
         (timer.spt_00, timer.spt_01, timer.spt_02, timer.spt_03, timer.spt_04) = (digits[0], digits[1], digits[2], digits[3], digits[4]);
         (timer.spt_05, timer.spt_06, timer.spt_07, timer.spt_08, timer.spt_09) = (digits[5], digits[6], digits[7], digits[8], digits[9]);
         foreach (var image in Images(timer)) image.sprite = digits[0];

@@ -1,8 +1,9 @@
+using System.Globalization;
 namespace Sudoku.Game.Tests;
 
 public sealed class ResultTests
 {
-    private static string[] DefaultRow(int row) => new[] { (row + 1).ToString(), "", "", "0", "0", "0", "0", "0", "0" };
+    private static string[] DefaultRow(int row) => new[] { (row + 1).ToString(CultureInfo.InvariantCulture), "", "", "0", "0", "0", "0", "0", "0" };
 
     [Fact]
     public void A_clear_writes_and_shows_the_stages_row_which_a_new_start_on_the_same_folder_reads_back()
@@ -55,8 +56,8 @@ public sealed class ResultTests
 
         Assert.Equal(stars, game.Stars());
         Assert.Equal(reward, game.Result.reward_Flag);
-        Assert.Equal(reward.ToString(), game.Row(263)[3]);
-        Assert.Equal(score.ToString(), game.Row(263)[8]);
+        Assert.Equal(reward.ToString(CultureInfo.InvariantCulture), game.Row(263)[3]);
+        Assert.Equal(score.ToString(CultureInfo.InvariantCulture), game.Row(263)[8]);
         // The records keep the plain number; the window writes it as a player reads it.
         Assert.Equal(shown, game.Mark(Result_Infos.ScoreMark));
     }

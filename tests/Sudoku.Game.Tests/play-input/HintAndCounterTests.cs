@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Sudoku.Game.Tests;
 
 /// <summary>Hints and the hint and life counters.</summary>
@@ -54,7 +55,7 @@ public sealed class HintAndCounterTests
         using var play = Playing("Story_Stage_2");
         for (int i = 0; i < 3; i++) Hint(play);
         // The remaining digits reach the cells without an entry, so no board test has seen them yet.
-        foreach (var (r, c) in play.OpenCells()) PuzzlePlay.DigitText(play.Cell(r, c)).text = play.Solution[r, c].ToString();
+        foreach (var (r, c) in play.OpenCells()) PuzzlePlay.DigitText(play.Cell(r, c)).text = play.Solution[r, c].ToString(CultureInfo.InvariantCulture);
         Assert.False(play.Store.allCheck_InputPanel);
         int score = play.Store.GetScore();
 
@@ -78,7 +79,7 @@ public sealed class HintAndCounterTests
         var cell = play.Cell(r, c);
         Assert.Equal("B_NumberPenal_0" + play.Solution[r, c], PuzzlePlay.NumberImage(cell).sprite!.name);
         Assert.Equal(Color.white, PuzzlePlay.NumberImage(cell).color);
-        Assert.Equal(play.Solution[r, c].ToString(), PuzzlePlay.DigitText(cell).text);
+        Assert.Equal(play.Solution[r, c].ToString(CultureInfo.InvariantCulture), PuzzlePlay.DigitText(cell).text);
         Assert.Equal(new Color(1, 1, 1, 0), PuzzlePlay.DigitText(cell).color);
         // The hint answers the cell for the board test, not in the working grid, and leaves the face alone.
         Assert.Equal(0, play.Working[r, c]);
@@ -135,7 +136,7 @@ public sealed class HintAndCounterTests
         Assert.True(play.Store.allCheck_InputPanel);
         // The wrong digit's wipe, 1.3 s after its entry, would have blanked the revealed answer again.
         play.Host.RunSeconds(1.5);
-        Assert.Equal(play.Solution[r, c].ToString(), PuzzlePlay.DigitText(cell).text);
+        Assert.Equal(play.Solution[r, c].ToString(CultureInfo.InvariantCulture), PuzzlePlay.DigitText(cell).text);
         Assert.True(play.View(r, c).returnCheck);
         Assert.Equal(1, play.Store.GetUsingNoAnswerCount());
     }

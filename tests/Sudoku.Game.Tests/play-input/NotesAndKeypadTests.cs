@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Sudoku.Game.Tests;
 
 /// <summary>The note switch, the notes of a cell, and the keypad's routing between notes and entry.</summary>
@@ -27,7 +28,7 @@ public sealed class NotesAndKeypadTests
         foreach (int key in keys) play.PressKeyNow(key);
 
         Assert.Equal(notes, PuzzlePlay.NotesOf(play.Cell(r, c)));
-        Assert.Equal(keys[^1].ToString(), play.Store.GetKeypadNumber());
+        Assert.Equal(keys[^1].ToString(CultureInfo.InvariantCulture), play.Store.GetKeypadNumber());
         Assert.Equal(1, play.Store.GetOneClick());
         Assert.Equal(0, play.Store.GetUsingNoAnswerCount());
     }
@@ -120,7 +121,7 @@ public sealed class NotesAndKeypadTests
         play.Press(r, c);
 
         Assert.False(PuzzlePlay.Notes(cell).activeSelf);
-        Assert.Equal(play.Solution[r, c].ToString(), PuzzlePlay.DigitText(cell).text);
+        Assert.Equal(play.Solution[r, c].ToString(CultureInfo.InvariantCulture), PuzzlePlay.DigitText(cell).text);
         Assert.True(play.Store.GetMemo());
     }
 
@@ -139,7 +140,7 @@ public sealed class NotesAndKeypadTests
         play.PressKey(5);
 
         Assert.Equal(2, play.Sound.EffectsOf(keypad).Length);
-        Assert.Equal(play.Working[i / 9, i % 9].ToString(), PuzzlePlay.DigitText(cell).text);
+        Assert.Equal(play.Working[i / 9, i % 9].ToString(CultureInfo.InvariantCulture), PuzzlePlay.DigitText(cell).text);
         Assert.Equal(Sudoku_Data.StartScore, play.Store.GetScore());
         Assert.Equal(0, play.Store.GetUsingNoAnswerCount());
         Assert.Equal(0, play.Store.Get_Character_Motion());

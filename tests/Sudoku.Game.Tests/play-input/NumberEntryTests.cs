@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Sudoku.Game.Tests;
 
 /// <summary>Number entry, the board test, settled cells, and the screen shake.</summary>
@@ -58,7 +59,7 @@ public sealed class NumberEntryTests
 
         play.PressKey(play.WrongDigit(r, c));
 
-        Assert.Equal(play.Solution[r, c].ToString(), PuzzlePlay.DigitText(play.Cell(r, c)).text);
+        Assert.Equal(play.Solution[r, c].ToString(CultureInfo.InvariantCulture), PuzzlePlay.DigitText(play.Cell(r, c)).text);
         Assert.Equal(score, play.Store.GetScore());
         Assert.Equal(0, play.Store.GetUsingNoAnswerCount());
         Assert.Equal(sounds + 1, play.Sound.EffectsOf(keypad).Length);
@@ -80,7 +81,7 @@ public sealed class NumberEntryTests
         Assert.Equal(SpriteNames.CellBlue, PuzzlePlay.Background(cell).sprite!.name);
         Assert.False(PuzzlePlay.Notes(cell).activeSelf);
         Assert.True(cell.transform.GetChild(GridImage.DigitTextChild).gameObject.activeSelf);
-        Assert.Equal(play.Working[r, c].ToString(), PuzzlePlay.DigitText(cell).text);
+        Assert.Equal(play.Working[r, c].ToString(CultureInfo.InvariantCulture), PuzzlePlay.DigitText(cell).text);
         Assert.Same(picture, PuzzlePlay.NumberImage(cell).sprite);
     }
 

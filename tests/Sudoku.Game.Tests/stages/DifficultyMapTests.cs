@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Sudoku.Game.Tests;
 
 public sealed class DifficultyMapTests
@@ -94,7 +95,7 @@ public sealed class DifficultyMapTests
         var unitsAt = n < 10 ? new Vector3(StageButtonTemplate.SingleDigitPosition, 0) : new Vector3(6, 5, 0);
         Assert.Equal(unitsAt, StageMapLayout.Slot(button, StageMapLayout.UnitsSlot).transform.localPosition);
         Assert.Equal(0f, StageMapLayout.Slot(button, StageMapLayout.HundredsSlot).GetComponent<Image>()!.color.a);
-        Assert.Equal(n.ToString(), button.transform.GetChild(StageMapLayout.NumberPanelChild).gameObject.GetComponent<Text>()!.text);
+        Assert.Equal(n.ToString(CultureInfo.InvariantCulture), button.transform.GetChild(StageMapLayout.NumberPanelChild).gameObject.GetComponent<Text>()!.text);
         if (n == 100) Assert.Equal("StageNumber_0", SlotSprite(button, StageMapLayout.HundredsSlot)!.name);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Sudoku.Game.Tests;
 
 public sealed class StoryMapTests
@@ -84,7 +85,7 @@ public sealed class StoryMapTests
 
             // Nothing writes the mark again while the fog drifts off: a settings write made meanwhile stays.
             var now = game.Records.SystemData_Read();
-            game.Records.SystemData_Save(0.5f, 1f, float.Parse(now[2]), 3200, 3200, 3200, 0, 0, 0, 0);
+            game.Records.SystemData_Save(0.5f, 1f, float.Parse(now[2], CultureInfo.InvariantCulture), 3200, 3200, 3200, 0, 0, 0, 0);
             game.Host.RunSeconds(2);
             Assert.Equal("0", game.Records.SystemData_Read()[6]);
             // Three units a second up the screen, where the map is shown 1.6 times larger.
