@@ -34,7 +34,7 @@ internal static class AssetBuild
 
         foreach (var (clip, pcm) in clips)
         {
-            files.Add(new($"{AssetCatalog.ResourceFolder}/{clip.Name}.wav", WavWriter.Encode(pcm.Samples, pcm.SampleRate, pcm.Channels)));
+            files.Add(new($"{AssetCatalog.ResourceFolder}/{clip.Name}.wav", Sudoku.Engine.WavFormat.Encode(pcm.Samples, pcm.Channels, pcm.SampleRate)));
         }
 
         var list = new StringBuilder();

@@ -59,14 +59,6 @@ public sealed class AssetBundle
         return request;
     }
 
-    /// <summary>Reads a bundle from <paramref name="binary"/> at once; null, with an error in the log, when the bytes
-    /// are not a bundle or the same bundle is already loaded.</summary>
-    public static AssetBundle? LoadFromMemory(byte[] binary)
-    {
-        ArgumentNullException.ThrowIfNull(binary);
-        return Register(ReadBytes(binary, "memory", MemoryKey(binary)), out _);
-    }
-
     /// <summary>The sprite named <paramref name="assetName"/>, the same object on every call; null when the bundle has
     /// no such sprite, <typeparamref name="T"/> is not <see cref="Sprite"/>, or the bundle was unloaded (logged).</summary>
     public T? LoadAsset<T>(string assetName) where T : class
@@ -105,12 +97,6 @@ public sealed class AssetBundle
 
     /// <summary>The bundles loaded and not yet unloaded, in no particular order.</summary>
     public static AssetBundle[] GetAllLoadedAssetBundles() => loaded.Values.ToArray();
-
-    /// <summary>Unloads every loaded bundle (see <see cref="Unload"/>).</summary>
-    public static void UnloadAllAssetBundles(bool unloadAllObjects)
-    {
-        foreach (var b in loaded.Values.ToArray()) b.Unload(unloadAllObjects);
-    }
 
     public override string ToString() => $"{name} (AssetBundle, {sprites.Count} sprites)";
 

@@ -58,16 +58,5 @@ public sealed class AudioClip
     /// <summary>Encodes the clip as a 16-bit PCM WAV file (for backends that load sounds from file bytes).</summary>
     public byte[] ToWav() => WavFormat.Encode(samples, channels, frequency);
 
-    /// <summary>Copies samples into <paramref name="data"/>, starting at frame <paramref name="offsetFrames"/> and
-    /// wrapping around at the end of the clip. Returns false when the clip has no samples.</summary>
-    public bool GetData(float[] data, int offsetFrames)
-    {
-        ArgumentNullException.ThrowIfNull(data);
-        if (samples.Length == 0) return false;
-        int start = (int)((long)Math.Max(offsetFrames, 0) * channels % samples.Length);
-        for (int i = 0; i < data.Length; i++) data[i] = samples[(start + i) % samples.Length];
-        return true;
-    }
-
     public override string ToString() => $"{name} (AudioClip, {length:0.###} s)";
 }

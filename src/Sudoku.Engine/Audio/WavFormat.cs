@@ -51,11 +51,27 @@ internal static class WavFormat
         throw new InvalidDataException($"'{name}' has no {(channels == 0 ? "format" : "data")} chunk");
     }
 
+    /// <summary>Size of the header in front of the samples of a file <see cref="Encode(ReadOnlySpan{short}, int, int)"/> writes.</summary>
+    public const int HeaderSize = 44;
+
     /// <summary>Encodes interleaved float samples (clamped to -1..1) as a 16-bit PCM WAV file.</summary>
     public static byte[] Encode(ReadOnlySpan<float> samples, int channels, int frequency)
     {
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+            pcm[i] = (short)Math.Clamp(MathF.Round(Math.Clamp(samples[i], -1f, 1f) * 32768f), short.MinValue, short.MaxValue);
+        return Encode(pcm, channels, frequency);
+    }
+
+    /// <summary>Encodes interleaved 16-bit samples as a WAV file: RIFF, one "fmt " and one "data" chunk. The art builder
+    /// writes the game's clips with it (the file is compiled into the builder too), so the runtime reads exactly the
+    /// layout it writes.</summary>
+    public static byte[] Encode(ReadOnlySpan<short> samples, int channels, int frequency)
+    {
+        if (channels is < 1 or > 2 || samples.Length % channels != 0)
+            throw new ArgumentException("mono or stereo with whole frames only");
         int dataSize = samples.Length * 2;
-        var bytes = new byte[44 + dataSize];
+        var bytes = new byte[HeaderSize + dataSize];
         var span = bytes.AsSpan();
         "RIFF"u8.CopyTo(span);
         BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + dataSize);
@@ -71,10 +87,7 @@ internal static class WavFormat
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataSize);
         for (int i = 0; i < samples.Length; i++)
-        {
-            float v = Math.Clamp(samples[i], -1f, 1f);
-            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], (short)Math.Clamp(MathF.Round(v * 32768f), short.MinValue, short.MaxValue));
-        }
+            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderSize + i * 2)..], samples[i]);
         return bytes;
     }
 }

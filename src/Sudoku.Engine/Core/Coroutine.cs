@@ -13,7 +13,6 @@ public sealed class Coroutine : YieldInstruction
     internal object? waitingOn;
     internal double waitUntil;
     internal int yieldFrame;
-    internal bool waitingFixed;
 
     /// <summary>True once the routine has run to its end or was stopped.</summary>
     public bool finished { get; internal set; }

@@ -46,7 +46,7 @@ public abstract class EngineObject
     public static void DontDestroyOnLoad(EngineObject obj) => World.Current.KeepOnLoad(Cloner.GameObjectOf(obj));
 
     /// <summary>The first enabled component of type <typeparamref name="T"/> on an active object, in hierarchy order.</summary>
-    public static T? FindObjectOfType<T>() where T : Component => World.Current.FindObjectOfType<T>(false);
+    public static T? FindObjectOfType<T>() where T : Component => World.Current.FindObjectOfType<T>();
 
     /// <summary>Every component of type <typeparamref name="T"/> on active objects, in hierarchy order.</summary>
     public static T[] FindObjectsOfType<T>() where T : Component => World.Current.FindObjectsOfType<T>();

@@ -22,9 +22,6 @@ public struct Ray : IEquatable<Ray>
     /// <summary>The unit direction of the ray; setting it normalizes the value.</summary>
     public Vector3 direction { readonly get => _direction; set => _direction = Normalize(value); }
 
-    /// <summary>The point <paramref name="distance"/> units along the ray.</summary>
-    public readonly Vector3 GetPoint(float distance) => origin + _direction * distance;
-
     private static Vector3 Normalize(Vector3 v) => v == Vector3.Zero ? v : Vector3.Normalize(v);
 
     public readonly bool Equals(Ray o) => origin == o.origin && _direction == o._direction;

@@ -10,10 +10,6 @@ public static class Screen
     /// <summary>Height of the window's drawable area in pixels.</summary>
     public static int height { get; private set; } = 960;
 
-    /// <summary>The part of the window not covered by notches or system bars, in pixels with the origin at the
-    /// lower-left corner; on the desktop that is the whole window.</summary>
-    public static Rect safeArea => new(0, 0, width, height);
-
     /// <summary>Requested full-screen state; the window host applies it.</summary>
     public static bool fullScreen { get; set; }
 

@@ -42,7 +42,6 @@ public static class Time
 
     internal static double timeAsDouble => _time;
     internal static double realtimeAsDouble => _realtime;
-    internal static double fixedTimeAsDouble => _fixedTime;
 
     internal static void BeginFrame(double realDelta)
     {

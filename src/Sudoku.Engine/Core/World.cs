@@ -289,7 +289,7 @@ internal sealed class World
 
     public GameObject[] FindAllByTag(string tag) => ActiveObjects().Where(g => g.tag == tag).ToArray();
 
-    public T? FindObjectOfType<T>(bool includeInactive) where T : Component
+    public T? FindObjectOfType<T>() where T : Component
     {
         foreach (var go in ActiveObjects())
             foreach (var c in go.components)

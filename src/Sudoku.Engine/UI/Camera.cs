@@ -39,18 +39,9 @@ public sealed class Camera : Behaviour
         }
     }
 
-    /// <summary>Number of enabled cameras on active objects.</summary>
-    public static int allCamerasCount => UiRuntime.cameras.Count(c => c.isActiveAndEnabled);
-
     /// <summary>The window area this camera draws into (pixels, origin lower-left): the largest 9:16 rectangle
     /// centred in the window.</summary>
     public Rect pixelRect => Screen.Letterbox(ViewportAspect);
-
-    /// <summary>Width of <see cref="pixelRect"/> in whole pixels.</summary>
-    public int pixelWidth => (int)MathF.Round(pixelRect.width);
-
-    /// <summary>Height of <see cref="pixelRect"/> in whole pixels.</summary>
-    public int pixelHeight => (int)MathF.Round(pixelRect.height);
 
     /// <summary>Width over height of the view.</summary>
     public float aspect => ViewportAspect;

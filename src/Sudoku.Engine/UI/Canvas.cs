@@ -37,9 +37,6 @@ public sealed class Canvas : Behaviour
     /// <summary>The root's rectangle transform (null if the canvas was put on an object without one).</summary>
     public RectTransform? rectTransform => transform as RectTransform;
 
-    /// <summary>True when no enabled canvas lies above this one: it places, orders and scales its tree.</summary>
-    public bool isRootCanvas => RootOf(transform.parentInternal) == null;
-
     /// <summary>The outermost enabled canvas this one belongs to (itself when it is a root).</summary>
     public Canvas rootCanvas => RootOf(transform.parentInternal) ?? this;
 
@@ -70,9 +67,6 @@ public sealed class Canvas : Behaviour
         Matrix3x2.Invert(rootCanvas.RootToScreen(out _, out _), out var inv);
         return Vector2.Transform(screen, inv);
     }
-
-    /// <summary>A point in the root canvas's units to screen pixels.</summary>
-    public Vector2 CanvasToScreenPoint(Vector2 canvasPoint) => Vector2.Transform(canvasPoint, rootCanvas.RootToScreen(out _, out _));
 
     /// <summary>Sizes the root when the canvas wakes.</summary>
     private void Awake()

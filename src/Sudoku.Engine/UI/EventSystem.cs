@@ -77,9 +77,6 @@ public sealed class EventSystem
     /// <summary>Selects an object (or nothing).</summary>
     public void SetSelectedGameObject(GameObject? selected) => currentSelectedGameObject = selected;
 
-    /// <summary>The left button's pointer state as the last input step left it.</summary>
-    public PointerEventData leftPointer => pointers[0];
-
     /// <summary>True when, at the last input step, the topmost thing under the pointer was a UI graphic.</summary>
     public bool IsPointerOverGameObject() => overUi;
 

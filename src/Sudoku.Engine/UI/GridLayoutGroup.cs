@@ -68,18 +68,6 @@ public sealed class GridLayoutGroup : Behaviour
     /// <summary>Leaves them (when disabled, deactivated or destroyed).</summary>
     private void OnDisable() => UiRuntime.layoutGroups.Remove(this);
 
-    /// <summary>Places the children now (horizontal part; the layout is done in one pass).</summary>
-    public void SetLayoutHorizontal() => ForceLayout();
-
-    /// <summary>Places the children now (vertical part; the layout is done in one pass).</summary>
-    public void SetLayoutVertical() => ForceLayout();
-
-    /// <summary>Counts the cells (kept for callers that compute the layout in steps).</summary>
-    public void CalculateLayoutInputHorizontal() => ForceLayout();
-
-    /// <summary>Counts the cells (kept for callers that compute the layout in steps).</summary>
-    public void CalculateLayoutInputVertical() => ForceLayout();
-
     /// <summary>The size the grid needs for its current children, padding included.</summary>
     public Vector2 preferredSize
     {

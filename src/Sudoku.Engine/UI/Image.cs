@@ -53,15 +53,4 @@ public sealed class Image : Graphic
 
     /// <summary>Part of a filled image that is drawn, from 0 to 1 (clamped).</summary>
     public float fillAmount { get => _fillAmount; set => _fillAmount = Mathf.Clamp01(value); }
-
-    /// <summary>The sprite, under its other name.</summary>
-    public Sprite? overrideSprite { get => sprite; set => sprite = value; }
-
-    /// <summary>Sizes the rectangle to the sprite's pixel size (one canvas unit per pixel).</summary>
-    public void SetNativeSize()
-    {
-        if (sprite == null || rectTransform is not { } rt) return;
-        rt.anchorMax = rt.anchorMin;
-        rt.sizeDelta = new System.Numerics.Vector2(sprite.width, sprite.height);
-    }
 }

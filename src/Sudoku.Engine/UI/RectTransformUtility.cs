@@ -26,18 +26,6 @@ public static class RectTransformUtility
     public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? cam, out Vector2 localPoint)
         => ScreenPointToLocalPointInRectangle(rect, screenPoint, out localPoint);
 
-    /// <summary>The screen point as a world point on the rectangle's plane.</summary>
-    public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? cam, out Vector3 worldPoint)
-    {
-        if (!ScreenPointToLocalPointInRectangle(rect, screenPoint, out var local)) { worldPoint = default; return false; }
-        worldPoint = rect.TransformPoint(new Vector3(local, 0f));
-        return true;
-    }
-
-    /// <summary>True when the screen point lies inside the rectangle (rotation and scale included).</summary>
-    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, Camera? cam = null)
-        => UiGeometry.LocalToScreen(rect, out var m, out var r, out _) && UiGeometry.Contains(r, m, screenPoint, out _);
-
     /// <summary>A point of <paramref name="rect"/>'s local space in screen pixels.</summary>
     public static Vector2 LocalPointToScreenPoint(RectTransform rect, Vector2 localPoint)
     {

@@ -82,9 +82,6 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>Speed of the content in units per second (coasting, or the estimate while dragging).</summary>
     public Vector2 velocity { get => _velocity; set => _velocity = value; }
 
-    /// <summary>True while the content is being dragged.</summary>
-    public bool isDragging => dragging;
-
     /// <summary>The view's rectangle.</summary>
     public RectTransform viewRect => viewport ?? (RectTransform)transform;
 
@@ -94,9 +91,6 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         get => new(GetNormalized(0), GetNormalized(1));
         set { SetNormalized(value.X, 0); SetNormalized(value.Y, 1); }
     }
-
-    /// <summary>x of <see cref="normalizedPosition"/>.</summary>
-    public float horizontalNormalizedPosition { get => GetNormalized(0); set => SetNormalized(value, 0); }
 
     /// <summary>y of <see cref="normalizedPosition"/> (1 shows the top).</summary>
     public float verticalNormalizedPosition { get => GetNormalized(1); set => SetNormalized(value, 1); }

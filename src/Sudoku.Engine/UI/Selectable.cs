@@ -48,9 +48,6 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     /// <summary>True while the left button is held on it with the pointer over it.</summary>
     public bool isPressed => isActiveAndEnabled && pointerDown && pointerInside;
 
-    /// <summary>True while the pointer is over it.</summary>
-    public bool isPointerInside => pointerInside;
-
     /// <summary>Interactable itself and allowed by every canvas group above.</summary>
     public virtual bool IsInteractable() => _interactable && CanvasGroup.AllowsInteraction(transform);
 

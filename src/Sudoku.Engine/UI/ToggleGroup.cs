@@ -45,19 +45,6 @@ public sealed class ToggleGroup : Behaviour
     /// <summary>The first toggle that is on, or null.</summary>
     public Toggle? GetFirstActiveToggle() => toggles.Find(t => t.isOn);
 
-    /// <summary>Turns every toggle off, even when the group does not allow it otherwise.</summary>
-    public void SetAllTogglesOff(bool sendCallback = true)
-    {
-        bool allow = allowSwitchOff;
-        allowSwitchOff = true;
-        try
-        {
-            foreach (var t in toggles.ToArray())
-                if (sendCallback) t.isOn = false; else t.SetIsOnWithoutNotify(false);
-        }
-        finally { allowSwitchOff = allow; }
-    }
-
     /// <summary>Makes the state valid: one toggle on at most, and one at least unless switching off is allowed.</summary>
     public void EnsureValidState()
     {

@@ -27,9 +27,6 @@ public abstract class UIEventBase : IInstantiateCopy
     /// <summary>The target of persistent listener <paramref name="index"/>.</summary>
     public Behaviour GetPersistentTarget(int index) => persistent[index].target;
 
-    /// <summary>The method name of persistent listener <paramref name="index"/>.</summary>
-    public string GetPersistentMethodName(int index) => persistent[index].methodName;
-
     /// <summary>The bound argument of persistent listener <paramref name="index"/>.</summary>
     public object? GetPersistentArgument(int index) => persistent[index].argument;
 

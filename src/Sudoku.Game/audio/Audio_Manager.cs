@@ -56,16 +56,8 @@ public sealed class Audio_Manager : Behaviour
 
     private void Awake()
     {
-        if (audio_Instance == null)
-        {
-            audio_Instance = this;
-            DontDestroyOnLoad(gameObject);
-        }
-        else
-        {
-            // A reloaded first scene brings a second manager; the first keeps its channels and what is playing.
-            Destroy(gameObject);
-        }
+        // A reloaded first scene brings a second manager; the first keeps its channels and what is playing.
+        KeepAlive.Claim(ref audio_Instance, this, KeepAlive.Copy.RemoveObject);
 
         // The tagged object found first is the surviving one, which already has its channels; a doomed copy then
         // makes none.

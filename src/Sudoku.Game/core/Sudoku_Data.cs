@@ -157,16 +157,8 @@ public sealed partial class Sudoku_Data : Behaviour
 
     private void Awake()
     {
-        if (instance == null)
-        {
-            instance = this;
-            DontDestroyOnLoad(gameObject);
-        }
-        else
-        {
-            // A reloaded first scene brings a second store; the first keeps its state, this one goes.
-            Destroy(gameObject);
-        }
+        // A reloaded first scene brings a second store; the first keeps its state, this one goes.
+        KeepAlive.Claim(ref instance, this, KeepAlive.Copy.RemoveObject);
 
         // Provisional names only: the stage maps rename every record when they load the saved records.
         for (int i = 0; i < utl_Story_array.Length; i++)

@@ -30,14 +30,8 @@ public sealed class Sudoku_Setting : Behaviour
 
     private void Awake()
     {
-        if (instance != null)
-        {
-            // The first holder keeps the mode the player chose; this copy came with a reloaded menu scene.
-            Destroy(this);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
+        // The first holder keeps the mode the player chose; a copy comes with a reloaded menu scene.
+        KeepAlive.Claim(ref instance, this, KeepAlive.Copy.RemoveComponent);
     }
 
     private void Start()

@@ -50,16 +50,8 @@ public sealed partial class DataSaveFile : Behaviour
 
     private void Awake()
     {
-        if (instance == null)
-        {
-            instance = this;
-            DontDestroyOnLoad(gameObject);
-        }
-        else
-        {
-            // A reloaded first scene brings a second owner; the first keeps the loaded tables.
-            Destroy(gameObject);
-        }
+        // A reloaded first scene brings a second owner; the first keeps the loaded tables.
+        KeepAlive.Claim(ref instance, this, KeepAlive.Copy.RemoveObject);
     }
 
     private void Start()

@@ -50,16 +50,8 @@ public sealed class SQLite : Behaviour, IDisposable
 
     private void Awake()
     {
-        if (instance == null)
-        {
-            instance = this;
-            DontDestroyOnLoad(gameObject);
-        }
-        else
-        {
-            // A reloaded first scene brings a second bootstrap; the first keeps its connection.
-            Destroy(this);
-        }
+        // A reloaded first scene brings a second bootstrap; the first keeps its connection.
+        KeepAlive.Claim(ref instance, this, KeepAlive.Copy.RemoveComponent);
     }
 
     private void OnDestroy() => Dispose();

@@ -11,9 +11,7 @@ namespace Sudoku.Game.Tests;
 /// </summary>
 internal sealed class FlowGame : GameFixture
 {
-    public const double Frame = GameStart.ExactFrame;
-
-    public FlowGame(string? dataPath = null, double frameTime = Frame)
+    public FlowGame(string? dataPath = null, double frameTime = GameStart.ExactFrame)
         : base(new GameStart { DataPath = dataPath, FrameTime = frameTime, Bundles = false })
     {
     }

@@ -141,6 +141,6 @@ public sealed class PauseFaceErrorTests
         game.Store.Set_ErrorCode(true);
         game.Host.RunFrames(1);
         Assert.True(window.activeSelf);
-        Assert.Equal((float)FlowGame.Frame, error.error_Delay);
+        Assert.Equal((float)GameStart.ExactFrame, error.error_Delay);
     }
 }

@@ -9,10 +9,8 @@ namespace Sudoku.Game.Tests;
 /// </summary>
 internal sealed class LobbyGame : GameFixture
 {
-    public const double Frame = GameStart.ExactFrame;
-
     public LobbyGame(string? dataPath = null, string baseAddress = NoServer)
-        : base(new GameStart { DataPath = dataPath, FrameTime = Frame, BaseAddress = baseAddress })
+        : base(new GameStart { DataPath = dataPath, FrameTime = GameStart.ExactFrame, BaseAddress = baseAddress })
     {
     }
 
