@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace Sudoku.Game.Tests;
 
 public sealed class GridImageTests

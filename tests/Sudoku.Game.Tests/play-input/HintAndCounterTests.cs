@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace Sudoku.Game.Tests;
 
 /// <summary>Hints and the hint and life counters.</summary>

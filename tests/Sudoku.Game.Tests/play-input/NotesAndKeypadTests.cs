@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace Sudoku.Game.Tests;
 
 /// <summary>The note switch, the notes of a cell, and the keypad's routing between notes and entry.</summary>

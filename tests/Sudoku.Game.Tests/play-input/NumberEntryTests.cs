@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace Sudoku.Game.Tests;
 
 /// <summary>Number entry, the board test, settled cells, and the screen shake.</summary>
