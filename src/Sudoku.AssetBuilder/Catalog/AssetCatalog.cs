@@ -29,6 +29,8 @@ internal static class AssetCatalog
         .. DigitArt.StageLabels(),
         .. CharacterArt.Sprites(),
         .. DigitArt.TimerDigits(),
+        .. SnowGimmickArt.Sprites(),
+        .. SideCharacterArt.Sprites(),
     ];
 
     public static IReadOnlyList<SpriteBundle> Bundles { get; } =

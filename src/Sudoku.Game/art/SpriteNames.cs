@@ -91,6 +91,26 @@ public static class SpriteNames
     public const string RewardMark = "Reward_Mark";
     public const string StoryFog = "Story_Fog";
 
+    // ---- boss gimmicks and side travellers ----------------------------------------------------------------------
+
+    /// <summary>The Snow Teddybear's attack frames (wind-up, pull-back, throw), the size of its figure.</summary>
+    public const string SnowTeddybearAttack1 = "Snow_Teddybear_Attack_1";
+    public const string SnowTeddybearAttack2 = "Snow_Teddybear_Attack_2";
+    public const string SnowTeddybearAttack3 = "Snow_Teddybear_Attack_3";
+
+    /// <summary>The thrown snowball, the heaps it leaves over the left and right halves of the board, and the
+    /// snowman that melts after a few taps.</summary>
+    public const string SnowBall = "Snow_Ball";
+    public const string SnowDebrisLeft = "Snow_Debris_L";
+    public const string SnowDebrisRight = "Snow_Debris_R";
+    public const string SnowObstacle = "Snow_Obstacle";
+
+    /// <summary>The travellers drifting across the story stages' background (facing left), and their greeting.</summary>
+    public const string SideCharacterPuff = "SideCharacter_Puff";
+    public const string SideCharacterSaturn = "SideCharacter_Saturn";
+    public const string SideCharacterComet = "SideCharacter_Comet";
+    public const string SideCharacterBubble = "SideCharacter_Bubble";
+
     // ---- numbered families -------------------------------------------------------------------------------------
 
     /// <summary>A given digit, or one being entered (1 to 9): "_NumberPenal_01" …</summary>
