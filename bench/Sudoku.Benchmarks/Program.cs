@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Sudoku.Benchmarks.Desktop;
 using Sudoku.Benchmarks.PatternServer;
 
 namespace Sudoku.Benchmarks;
@@ -18,6 +19,7 @@ public static class Program
         ["requests"] = RequestLoad.RunAsync,
         ["startup"] = StartupTiming.RunAsync,
         [StartupTiming.ChildCommand] = StartupTiming.RunChildAsync,
+        ["window-watch"] = WindowWatch.RunAsync,
     };
 
     public static async Task<int> Main(string[] args)
