@@ -36,6 +36,9 @@ public static class PatternServerHost
         {
             logging.SetMinimumLevel(LogLevel.Information);
             logging.AddFilter("Microsoft", LogLevel.Warning);
+            // The hosting layer never logs anything we keep, but while its logger is on at all it opens a log scope
+            // and starts an activity for every request; with it off a request costs only its answer.
+            logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None);
             options.ConfigureLogging?.Invoke(logging);
         });
         ILogger logger = loggerFactory.CreateLogger(ServerLog.Category);
@@ -97,6 +100,9 @@ public static class PatternServerHost
             ContentRootPath = AppContext.BaseDirectory,
         });
         builder.WebHost.UseKestrelCore();
+        // Every answer is bytes made ahead of time and no handler ever blocks, so a request is served on the thread
+        // that read it instead of being handed to the thread pool: one thread switch less per request.
+        builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
