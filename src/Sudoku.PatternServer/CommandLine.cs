@@ -32,7 +32,7 @@ public sealed record CommandLine(CommandLine.CommandKind Command, PatternServerO
         Options:
           --db PATH        Catalogue file (SQLite), created when missing.
                            Default: <local application data>/Sudoku.PatternServer/patterns.db
-          --seed-count N   Grids generated into a catalogue that holds none yet (2 to 1000000, default 10000).
+          --seed-count N   Grids generated into a catalogue that holds none yet (1 to 1000000, default 10000).
           --seed N         Random seed of that generation (a 32-bit integer; default: drawn and logged).
           --urls URLS      Listening addresses separated by ';' (default http://127.0.0.1:5080;
                            use port 0 for a free port).

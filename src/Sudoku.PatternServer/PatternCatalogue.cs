@@ -5,9 +5,9 @@ namespace Sudoku.PatternServer;
 
 /// <summary>
 /// The patterns a running server answers with, held in memory. Pattern numbers run from 0 to
-/// <see cref="Count"/> − 1 in the file's number order, so every number the game can draw (1 to
-/// count − 1) names a pattern. A row of the file that fails validation is left out (and logged)
-/// rather than served.
+/// <see cref="Count"/> − 1 in the file's number order, the numbers the game draws from. A row of
+/// the file that fails validation is left out (and logged) rather than served; a file left with no
+/// pattern at all does not make a catalogue, since a server with nothing to serve is no use to the game.
 /// </summary>
 public sealed class PatternCatalogue
 {
@@ -37,6 +37,8 @@ public sealed class PatternCatalogue
     /// <summary>
     /// Loads the catalogue file named by <paramref name="options"/>; when the file holds no grid yet
     /// (first start), generates <see cref="PatternServerOptions.SeedCount"/> grids into it first.
+    /// Throws <see cref="EmptyCatalogueException"/> when the file holds rows but none of them is a
+    /// valid grid.
     /// </summary>
     public static PatternCatalogue LoadOrSeed(PatternServerOptions options, ILogger logger)
     {
@@ -60,12 +62,14 @@ public sealed class PatternCatalogue
             catalogue = FromRows(rows, store.Path, logger);
         }
 
-        logger.CatalogueLoaded(store.Path, catalogue.Count, catalogue.Count - 1);
-        if (catalogue.Count < PatternServerOptions.MinSeedCount)
+        if (catalogue.Count == 0)
         {
-            logger.CatalogueTooSmall(store.Path, catalogue.Count);
+            var empty = new EmptyCatalogueException(store.Path, rows.Count);
+            logger.CatalogueEmpty(empty.Message);
+            throw empty;
         }
 
+        logger.CatalogueLoaded(store.Path, catalogue.Count, catalogue.Count - 1);
         return catalogue;
     }
 

@@ -8,8 +8,8 @@ public sealed class PatternServerOptions
     /// <summary>Grids generated into a catalogue file that holds none yet.</summary>
     public const int DefaultSeedCount = 10_000;
 
-    /// <summary>Fewest grids a seeded catalogue may hold: the game draws pattern numbers 1 to count − 1.</summary>
-    public const int MinSeedCount = 2;
+    /// <summary>Fewest grids a seeded catalogue may hold: the game draws pattern numbers 0 to count − 1, so one will do.</summary>
+    public const int MinSeedCount = 1;
 
     /// <summary>Most grids one seeding may make (about 0.5 KB of memory each while serving).</summary>
     public const int MaxSeedCount = 1_000_000;

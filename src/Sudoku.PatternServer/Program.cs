@@ -1,6 +1,3 @@
-using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.Logging;
-
 namespace Sudoku.PatternServer;
 
 /// <summary>The standalone pattern server: serve the catalogue, or import grids into it.</summary>
@@ -34,37 +31,7 @@ internal static class Program
             case CommandLine.CommandKind.Import:
                 return ImportCommand.Run(commandLine.Options.DatabasePath, commandLine.ImportFile!, Console.Out);
             default:
-                return await ServeAsync(commandLine.Options);
-        }
-    }
-
-    private static async Task<int> ServeAsync(PatternServerOptions options)
-    {
-        var withConsole = new PatternServerOptions
-        {
-            DatabasePath = options.DatabasePath,
-            SeedCount = options.SeedCount,
-            Seed = options.Seed,
-            Urls = options.Urls,
-            HandleConsoleSignals = true,
-            ConfigureLogging = logging => logging.AddSimpleConsole(console =>
-            {
-                console.SingleLine = true;
-                console.TimestampFormat = "yyyy-MM-dd HH:mm:ss.fff ";
-            }),
-        };
-
-        try
-        {
-            await using RunningPatternServer server = await PatternServerHost.StartAsync(withConsole);
-            await server.WaitForStopRequestAsync();
-            return 0;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or SqliteException)
-        {
-            // Port taken, catalogue unreadable: say so plainly instead of a stack trace.
-            await Console.Error.WriteLineAsync($"error: the pattern server could not start: {exception.Message}");
-            return 1;
+                return await ServeCommand.RunAsync(commandLine.Options, Console.Error);
         }
     }
 }

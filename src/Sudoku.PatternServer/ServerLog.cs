@@ -20,8 +20,8 @@ internal static partial class ServerLog
     [LoggerMessage(4, LogLevel.Warning, "Catalogue {DatabasePath} row {StoredNumber} is not a valid grid and is not served: {Fault}")]
     public static partial void StoredPatternRejected(this ILogger logger, string databasePath, long storedNumber, string fault);
 
-    [LoggerMessage(5, LogLevel.Warning, "Catalogue {DatabasePath} holds {PatternCount} patterns; the game needs at least 2 to draw one")]
-    public static partial void CatalogueTooSmall(this ILogger logger, string databasePath, int patternCount);
+    [LoggerMessage(5, LogLevel.Error, "{Reason}")]
+    public static partial void CatalogueEmpty(this ILogger logger, string reason);
 
     [LoggerMessage(6, LogLevel.Information, "Request {Method} {Path} answered {StatusCode}")]
     public static partial void RequestRejected(this ILogger logger, string method, string path, int statusCode);

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 
 namespace Sudoku.PatternServer.Tests;
 
@@ -77,7 +78,6 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
     [InlineData(0)]
     [InlineData(-3)]
     [InlineData(PatternServerOptions.MaxSeedCount + 1)]
@@ -89,6 +89,42 @@ public sealed class CatalogueTests : IDisposable
             () => PatternServerHost.StartAsync(new PatternServerOptions { DatabasePath = db, SeedCount = seedCount }));
 
         Assert.False(File.Exists(db));
+    }
+
+    [Fact]
+    public async Task A_catalogue_of_one_pattern_serves_it_as_pattern_0()
+    {
+        List<string> served = await ServeAllAsync(new PatternServerOptions { DatabasePath = _folder.File("one.db"), SeedCount = 1, Seed = 4 });
+
+        Assert.Single(served);
+    }
+
+    [Fact]
+    public async Task A_file_whose_every_row_is_damaged_stops_the_serve_command_with_the_reason_and_exit_code_1()
+    {
+        string db = _folder.File("patterns.db");
+        using (PatternStore.Open(db))
+        {
+        }
+
+        Execute(db, "INSERT INTO patterns (number, grid) VALUES (0, $grid)", Grids.Swapped(Grids.Valid, 0, 3));
+        Execute(db, "INSERT INTO patterns (number, grid) VALUES (1, $grid)", new string('1', 81));
+        byte[] before = await File.ReadAllBytesAsync(db);
+        using var log = new CapturingLoggerProvider();
+        var error = new StringWriter();
+
+        int exit = await ServeCommand.RunAsync(
+            new PatternServerOptions { DatabasePath = db, SeedCount = 5, Urls = "http://127.0.0.1:0", ConfigureLogging = l => l.AddProvider(log) },
+            error).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.Equal(ServeCommand.ExitFailed, exit);
+        Assert.Contains("could not start", error.ToString());
+        Assert.Contains("no valid pattern", error.ToString());
+        Assert.Contains(db, error.ToString());
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("no valid pattern", StringComparison.Ordinal));
+        // Nothing seeded over the rows someone may still want to mend.
+        Assert.Equal(before, await File.ReadAllBytesAsync(db));
+        await Assert.ThrowsAsync<EmptyCatalogueException>(() => PatternServerHost.StartAsync(new PatternServerOptions { DatabasePath = db }));
     }
 
     private static async Task<List<string>> ServeAllAsync(PatternServerOptions options)

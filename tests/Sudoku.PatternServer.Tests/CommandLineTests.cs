@@ -50,7 +50,7 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--seed-count 1", "--seed-count must be")]
+    [InlineData("--seed-count 0", "--seed-count must be")]
     [InlineData("--seed-count 1000001", "--seed-count must be")]
     [InlineData("--seed-count ten", "--seed-count must be")]
     [InlineData("--seed-count -5", "--seed-count must be")]
