@@ -46,6 +46,7 @@ public sealed partial class Sudoku_Data
         _second = second;
     }
 
+    public int GetTimerHour() => _hour;
     public int GetTimerMinute() => _minute;
     public float GetTimerSecond() => _second;
 

@@ -31,7 +31,10 @@ public sealed class Result_Infos : Behaviour
         /// <summary>The stage name, "&lt;Mode&gt;_Stage_&lt;n&gt;".</summary>
         public string r_Stage_Name = "";
 
-        /// <summary>Minutes of the play time; the hours are not carried.</summary>
+        /// <summary>Whole hours of the play time.</summary>
+        public int r_Hour;
+
+        /// <summary>Minutes of the play time past its whole hours.</summary>
         public int r_Minute;
 
         /// <summary>Seconds of the play time, with fraction.</summary>
@@ -61,6 +64,24 @@ public sealed class Result_Infos : Behaviour
             r_pushing_NoAnswer = pushNoAnswerCount;
             r_score = score;
         }
+
+        /// <summary>Sets the figures of a game that may have lasted an hour or more: as the seven-figure form, with
+        /// the whole hours kept beside the minutes.</summary>
+        public void InfosData(string stage_name, int hour, int minute, float seconds, int pushHintCount, int pushMaxHintCount,
+            int pushNoAnswerCount, int score)
+        {
+            InfosData(stage_name, minute, seconds, pushHintCount, pushMaxHintCount, pushNoAnswerCount, score);
+            r_Hour = hour;
+        }
+
+        /// <summary>The whole play time in seconds, with fraction (the stage table's time column).</summary>
+        public float TotalSeconds() => r_Seconds + 60 * r_Minute + 3600 * r_Hour;
+
+        /// <summary>The play time as the result card shows it: minutes and whole seconds ("02:05"), with the hours in
+        /// front once the game has lasted an hour ("01:02:05").</summary>
+        public string TimeText() => r_Hour > 0
+            ? string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", r_Hour, r_Minute, (int)r_Seconds)
+            : string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", r_Minute, (int)r_Seconds);
     }
 
     /// <summary>The stage records table: the shared table loaded at start, once the result has run.</summary>
@@ -94,7 +115,7 @@ public sealed class Result_Infos : Behaviour
     {
         var store = Sudoku_Data.instance;
         if (store == null) return;
-        rd.InfosData(store.GetStage() ?? "", store.GetTimerMinute(), store.GetTimerSecond(), store.GetUsingHintCount(),
+        rd.InfosData(store.GetStage() ?? "", store.GetTimerHour(), store.GetTimerMinute(), store.GetTimerSecond(), store.GetUsingHintCount(),
             store.GetUsingMaxHintCount(), store.GetUsingNoAnswerCount(), store.GetScore());
 
         reward_Flag = RewardFlagOf(rd.r_score);
@@ -162,7 +183,7 @@ public sealed class Result_Infos : Behaviour
         result_SaveData[row, 4] = Integer(rd.r_pushing_Hint);
         result_SaveData[row, 5] = Integer(rd.r_pushing_NoAnswer);
         result_SaveData[row, 6] = "1";
-        result_SaveData[row, 7] = (rd.r_Seconds + 60 * rd.r_Minute).ToString(CultureInfo.InvariantCulture);
+        result_SaveData[row, 7] = rd.TotalSeconds().ToString(CultureInfo.InvariantCulture);
         result_SaveData[row, 8] = Integer(rd.r_score);
 
         Gamedata_DAO.instance.Gamedata_Stage_BackupCreate();
@@ -174,7 +195,7 @@ public sealed class Result_Infos : Behaviour
         SetText(_Result_Stage_Object, rd.r_Stage_Name);
         SetText(_Result_Title_Object, StageTitle.Describe(rd.r_Stage_Name));
         if (_Result_Mark_Object == null) return;
-        SetMark(TimeMark, string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", rd.r_Minute, (int)rd.r_Seconds));
+        SetMark(TimeMark, rd.TimeText());
         SetMark(HintMark, Integer(rd.r_pushing_Hint) + " / " + Integer(rd.r_pushing_MaxHint));
         SetMark(NoAnswerMark, Integer(rd.r_pushing_NoAnswer));
         SetMark(ScoreMark, Score(rd.r_score) + ScoreSuffix);

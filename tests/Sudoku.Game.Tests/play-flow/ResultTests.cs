@@ -66,9 +66,11 @@ public sealed class ResultTests
     [Theory]
     // play time handed over by the timer (h, m, s), the time shown, column 7
     [InlineData(0, 1, 35.25f, "01:35", "95.25")]
-    [InlineData(1, 2, 5.5f, "02:05", "125.5")]      // hours are not carried
+    [InlineData(1, 2, 5.5f, "01:02:05", "3725.5")]   // an hour or more keeps its hours on the card and in the table
+    [InlineData(12, 0, 0f, "12:00:00", "43200")]
+    [InlineData(0, 59, 59.75f, "59:59", "3599.75")]
     [InlineData(0, 0, 9.9f, "00:09", "9.9")]
-    public void The_time_shows_minutes_and_whole_seconds_and_is_stored_in_seconds(int hour, int minute, float second,
+    public void The_time_shows_minutes_and_whole_seconds_with_any_hours_in_front_and_is_stored_in_seconds(int hour, int minute, float second,
         string shown, string stored)
     {
         using var game = new FlowGame();
