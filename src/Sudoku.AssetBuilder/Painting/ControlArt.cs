@@ -3,7 +3,7 @@ using Sudoku.AssetBuilder.Catalog;
 
 namespace Sudoku.AssetBuilder.Painting;
 
-/// <summary>What the player presses: keypad keys, the note switch, round icon buttons, wide buttons, the slider, counters' icons.</summary>
+/// <summary>What the player presses: keypad keys, the note switch, the option switch, round icon buttons, wide buttons, the slider, counters' icons.</summary>
 internal static class ControlArt
 {
     public static IEnumerable<SpriteAsset> Sprites()
@@ -18,6 +18,9 @@ internal static class ControlArt
         yield return new SpriteAsset("NoteSwitch_Off", 180, 120, "note switch while note mode is off (grey pill, knob left, pencil): the switch's onImage", (c, w, h) => NoteSwitch(c, w, h, on: false));
         yield return new SpriteAsset("NoteSwitch_On", 180, 120, "note switch while note mode is on (mint pill, knob right, pencil): the switch's offImage", (c, w, h) => NoteSwitch(c, w, h, on: true));
 
+        yield return new SpriteAsset("Switch_Off", 150, 90, "option switch, off: grey pill with the knob on the left (50 × 30 units)", (c, w, h) => OptionSwitch(c, w, h, on: false));
+        yield return new SpriteAsset("Switch_On", 150, 90, "option switch, on: mint pill with a gold-star knob on the right (50 × 30 units)", (c, w, h) => OptionSwitch(c, w, h, on: true));
+
         yield return Round("Button_Hint", 120, "round hint button: butter yellow with a glowing bulb", Palette.Butter, (c, x, y, s) => Icons.Bulb(c, x, y, s * 0.78f, Palette.StarGold));
         yield return Round("Button_Pause", 96, "round pause button: lavender with two bars", Palette.Lavender, (c, x, y, s) => Icons.Pause(c, x, y, s, Palette.Ink));
         yield return Round("Button_Home", 96, "round home button: pink with a little house", Palette.Pink, (c, x, y, s) => Icons.House(c, x, y, s, Palette.Ink));
@@ -25,6 +28,7 @@ internal static class ControlArt
         yield return Round("Button_Back", 96, "round back button: mint with a left arrow", Palette.Mint, (c, x, y, s) => Icons.ArrowBack(c, x, y, s, Palette.Ink));
         yield return Round("Button_Settings", 96, "round settings button: sky blue with a gear", Palette.Sky, (c, x, y, s) => Icons.Gear(c, x, y, s, Palette.Ink));
         yield return Round("Button_Sound", 96, "round sound button: sky blue with a speaker", Palette.Sky, (c, x, y, s) => Icons.Speaker(c, x, y, s, Palette.Ink));
+        yield return Round("Button_Options", 96, "round game options button: lavender with a little switch", Palette.Lavender, (c, x, y, s) => Icons.Switch(c, x, y, s, Palette.Ink));
 
         foreach (var (name, color) in new[] { ("Pink", Palette.Pink), ("Blue", Palette.Sky), ("Mint", Palette.Mint), ("Yellow", Palette.Butter), ("Violet", Palette.LavenderDeep), ("Gray", Palette.Gray) })
         {
@@ -54,7 +58,17 @@ internal static class ControlArt
 
     public static void NoteSwitch(SKCanvas canvas, float w, float h, bool on)
     {
-        var pill = new SKRect(60, h * 0.3f, w - 26, h * 0.72f);
+        SwitchPill(canvas, new SKRect(60, h * 0.3f, w - 26, h * 0.72f), on);
+        var pencilColor = on ? Palette.Butter : Palette.Gray;
+        Icons.Pencil(canvas, 30, h / 2, 58, pencilColor);
+    }
+
+    /// <summary>The plain switch of an option row: the note switch's pill and knob without the pencil.</summary>
+    public static void OptionSwitch(SKCanvas canvas, float w, float h, bool on)
+        => SwitchPill(canvas, new SKRect(18, h * 0.26f, w - 18, h * 0.7f), on);
+
+    private static void SwitchPill(SKCanvas canvas, SKRect pill, bool on)
+    {
         using var track = Shapes.RoundBox(pill, pill.Height / 2);
         Draw.Shadow(canvas, track, 4, 3, Palette.Ink.WithAlpha(80));
         var color = on ? Palette.MintDeep : Palette.GrayDeep;
@@ -79,9 +93,6 @@ internal static class ControlArt
             using var gold = Brushes.Fill(Palette.ButterDeep);
             canvas.DrawPath(star, gold);
         }
-
-        var pencilColor = on ? Palette.Butter : Palette.Gray;
-        Icons.Pencil(canvas, 30, h / 2, 58, pencilColor);
     }
 
     private static SpriteAsset Round(string name, int size, string description, SKColor color, Action<SKCanvas, float, float, float> icon) =>

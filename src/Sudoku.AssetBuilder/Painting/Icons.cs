@@ -90,6 +90,17 @@ internal static class Icons
         canvas.DrawPath(arrow, stroke);
     }
 
+    /// <summary>A little on/off switch: an outlined pill with a filled knob at its right end.</summary>
+    public static void Switch(SKCanvas canvas, float cx, float cy, float size, SKColor color)
+    {
+        var pill = new SKRect(cx - size * 0.32f, cy - size * 0.15f, cx + size * 0.32f, cy + size * 0.15f);
+        using var track = Shapes.RoundBox(pill, pill.Height / 2);
+        using var stroke = Brushes.Stroke(color, size * 0.07f);
+        canvas.DrawPath(track, stroke);
+        using var knob = Brushes.Fill(color);
+        canvas.DrawCircle(pill.Right - pill.Height / 2, cy, pill.Height * 0.32f, knob);
+    }
+
     public static void Gear(SKCanvas canvas, float cx, float cy, float size, SKColor color)
     {
         using var gear = new SKPath();

@@ -48,6 +48,9 @@ public static class SpriteNames
     public const string ButtonSound = "Button_Sound";
     public const string ButtonSettings = "Button_Settings";
 
+    /// <summary>Round lobby button that opens the game options: lavender with a little switch.</summary>
+    public const string ButtonOptions = "Button_Options";
+
     /// <summary>Wide pastel buttons for a text label.</summary>
     public const string ButtonPink = "Button_Pink";
     public const string ButtonBlue = "Button_Blue";
@@ -62,6 +65,13 @@ public static class SpriteNames
     public const string PanelError = "Panel_Error";
     public const string PanelExit = "Panel_Exit";
     public const string PanelSettings = "Panel_Settings";
+
+    /// <summary>The game options window: lilac ribbon, switch badge, room for two option rows.</summary>
+    public const string PanelOptions = "Panel_Options";
+
+    /// <summary>An option switch, off (grey, knob left) and on (mint, gold-star knob right).</summary>
+    public const string SwitchOff = "Switch_Off";
+    public const string SwitchOn = "Switch_On";
     public const string OverlayDim = "Overlay_Dim";
 
     /// <summary>The deep lavender pill: a slider's track, and the pill behind the timer digits and the counters.</summary>

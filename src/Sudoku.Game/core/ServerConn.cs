@@ -6,8 +6,9 @@ namespace Sudoku.Game;
 /// <summary>
 /// Downloads the solution pattern of the next puzzle from the pattern server: the pattern count, then one pattern
 /// drawn at random. Sits on the store's persistent object. Enabling it starts a download and disables it again at
-/// once; the download keeps running in the background, and the next enable (when a puzzle scene ends) fetches the
-/// next pattern.
+/// once; the download keeps running in the background. Each pattern goes into one puzzle only: the puzzle that takes
+/// it starts the download of the next one at once, so that it is normally on hand before the result shows, and a
+/// puzzle that finds only a pattern already played waits for the download under way.
 /// </summary>
 public sealed class ServerConn : Behaviour
 {
@@ -19,6 +20,27 @@ public sealed class ServerConn : Behaviour
 
     /// <summary>Logged for every failed request (and for a count that leaves nothing to draw).</summary>
     public const string ErrorLine = "error";
+
+    /// <summary>Logged when a puzzle has to be made from the pattern already played, because no download brought a
+    /// new one.</summary>
+    public const string ReusedLine = "패턴 서버에서 새 패턴을 받지 못해 지난 패턴으로 퍼즐을 만듭니다.";
+
+    /// <summary>What a puzzle finds when it asks for its pattern (<see cref="TakePattern"/>).</summary>
+    public enum PatternTake
+    {
+        /// <summary>A pattern no puzzle has played yet; the next download has started.</summary>
+        Fresh,
+
+        /// <summary>Only the pattern already played, and no download under way to bring another; the next download
+        /// has started.</summary>
+        Reused,
+
+        /// <summary>Only a played pattern (or none) while a download is under way: ask again in a later frame.</summary>
+        Waiting,
+
+        /// <summary>No pattern at all and no download under way.</summary>
+        Missing,
+    }
 
     /// <summary>The pattern count record of the server.</summary>
     [Serializable]
@@ -56,6 +78,11 @@ public sealed class ServerConn : Behaviour
     /// <summary>The last pattern record received (kept between downloads).</summary>
     public SudokuPattern? sp;
 
+    /// <summary>The current pattern text has already gone into a puzzle.</summary>
+    public bool testUsed;
+
+    private readonly List<Coroutine> downloads = new();
+
     // The address is a setting of one run: a new program asks the default server until its host says otherwise.
     static ServerConn() => ProgramReset.Register(() =>
     {
@@ -63,22 +90,67 @@ public sealed class ServerConn : Behaviour
         _baseAddress = DefaultBaseAddress;
     });
 
+    /// <summary>A download is under way.</summary>
+    public bool IsDownloading
+    {
+        get
+        {
+            downloads.RemoveAll(d => d.finished);
+            return downloads.Count > 0;
+        }
+    }
+
     private void OnEnable()
     {
         // A copy that came with a reloaded first scene is about to go with its store object; only the first one
         // downloads.
         var store = Sudoku_Data.instance;
-        if (store == null || store.gameObject == gameObject) StartCoroutine(getSudokuPattern());
+        if (store == null || store.gameObject == gameObject)
+        {
+            var download = StartCoroutine(getSudokuPattern());
+            if (download is { finished: false }) downloads.Add(download);
+        }
         // Disabled means "a download was started": the next enable asks for the next pattern.
         enabled = false;
+    }
+
+    /// <summary>Gives a puzzle its pattern (see <see cref="PatternTake"/>): a pattern not played yet, else — once no
+    /// download is under way any more — the one already played, which the log then notes. Taking either starts the
+    /// download of the next pattern.</summary>
+    public PatternTake TakePattern(out string? pattern)
+    {
+        pattern = null;
+        if (test != null && !testUsed)
+        {
+            pattern = test;
+            testUsed = true;
+            enabled = true;
+            return PatternTake.Fresh;
+        }
+        if (IsDownloading) return PatternTake.Waiting;
+        if (test == null) return PatternTake.Missing;
+        Debug.LogWarning(ReusedLine);
+        pattern = test;
+        enabled = true;
+        return PatternTake.Reused;
+    }
+
+    /// <summary>Starts a download for the next puzzle, unless one is under way or the pattern on hand has not been
+    /// played yet. A puzzle scene calls it when it ends, so that a puzzle that never took its pattern, or whose
+    /// download failed, leaves another try behind it.</summary>
+    public void PrepareNextPattern()
+    {
+        if (IsDownloading || (test != null && !testUsed)) return;
+        enabled = true;
     }
 
     /// <summary>The path of pattern <paramref name="number"/> after the base address.</summary>
     public static string PatternPath(int number) => PatternPathPrefix + number.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The download routine: count, random pattern number from 1 to count − 1, pattern. A failed request
-    /// logs "error" and falls back on the previous record, or ends the routine when there is none; a body that is
-    /// not JSON ends it too. The pattern text changes only at the very end, on the main thread.</summary>
+    /// <summary>The download routine: count, random pattern number from 0 to count − 1 (the numbers the pattern
+    /// server holds), pattern. A failed request logs "error" and falls back on the previous record, or ends the
+    /// routine when there is none; a body that is not JSON ends it too. The pattern text changes only at the very end,
+    /// on the main thread, and counts as not played yet only when a new pattern record arrived.</summary>
     public IEnumerator getSudokuPattern()
     {
         using (var countRequest = WebRequest.Get(BaseAddress + CountPath))
@@ -95,7 +167,7 @@ public sealed class ServerConn : Behaviour
             }
         }
 
-        // Numbers run 1 to count − 1. A server holding a single pattern still gets a request for pattern 1; one
+        // The server numbers its patterns from 0, so every one of them can come up, a single one included; a server
         // holding none leaves nothing to ask for.
         int count = sc!.count;
         if (count < 1)
@@ -103,7 +175,8 @@ public sealed class ServerConn : Behaviour
             Debug.LogError(ErrorLine);
             yield break;
         }
-        int number = count == 1 ? 1 : Random.Range(1, count);
+        int number = Random.Range(0, count);
+        bool received = false;
 
         using (var patternRequest = WebRequest.Get(BaseAddress + PatternPath(number)))
         {
@@ -116,10 +189,12 @@ public sealed class ServerConn : Behaviour
             else
             {
                 sp = JsonUtility.FromJson<SudokuPattern>(patternRequest.text);
+                received = true;
             }
         }
 
         test = sp!.sudokuPattern;
+        if (received) testUsed = false;
     }
 
     private static bool Failed(WebRequest request) => request.result != WebRequestResult.Success;
@@ -127,6 +202,10 @@ public sealed class ServerConn : Behaviour
     /// <summary>The current pattern text (puzzle preparation copies it when a puzzle starts).</summary>
     public string? GetCallFromDataSudoku() => test;
 
-    /// <summary>Replaces the current pattern text.</summary>
-    public void SetCallFromDataSudoku(string? str) => test = str;
+    /// <summary>Replaces the current pattern text; the new text counts as not played yet.</summary>
+    public void SetCallFromDataSudoku(string? str)
+    {
+        test = str;
+        testUsed = false;
+    }
 }

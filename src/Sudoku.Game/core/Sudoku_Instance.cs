@@ -4,9 +4,11 @@ using System.Text;
 namespace Sudoku.Game;
 
 /// <summary>
-/// Turns the downloaded pattern text into the stage's puzzle: parses it into the solution grid (every frame until a
-/// physics step sees the last cell filled), then blanks a mode-dependent number of random cells once, and hands both
-/// grids to the store every frame. Lives on "Sudoku_Camera" of a puzzle scene.
+/// Turns the downloaded pattern text into the stage's puzzle: takes a pattern no puzzle has played yet (waiting for
+/// the download under way when there is none), parses it into the solution grid (every frame until a physics step
+/// sees the last cell filled), then blanks a mode-dependent number of cells once — by default only where the puzzle
+/// keeps exactly one solution — and hands both grids to the store every frame. Lives on "Sudoku_Camera" of a puzzle
+/// scene.
 /// </summary>
 public sealed class Sudoku_Instance : Behaviour
 {
@@ -16,6 +18,10 @@ public sealed class Sudoku_Instance : Behaviour
     public const string ModeErrorLine = "난이도 설정 중 오류가 발생하였습니다.";
     public const string ResetLine = "초기화";
     public const string SolutionLinePrefix = "정답 : ";
+
+    /// <summary>Logged once when a puzzle that keeps one solution cannot have as many blanks as the mode drew.</summary>
+    public static string ShortOfBlanksLine(int drawn, int reached)
+        => $"답이 하나뿐인 퍼즐은 빈칸 {reached}개까지만 만들 수 있어 {drawn}개 대신 {reached}개를 비웠습니다.";
 
     /// <summary>The solution grid being filled from the pattern text.</summary>
     public int[,] solvedData = new int[9, 9];
@@ -49,8 +55,13 @@ public sealed class Sudoku_Instance : Behaviour
     /// <summary>The pattern download on the store's object.</summary>
     public ServerConn? sc;
 
-    /// <summary>The pattern text taken when the component started.</summary>
+    /// <summary>The pattern text this puzzle took (at the start, or in a later frame after waiting for it).</summary>
     public string? test;
+
+    /// <summary>This puzzle has taken its pattern; until then it asks for one every frame.</summary>
+    public bool patternTaken;
+
+    private SudokuSolver? solver;
 
     private void OnEnable()
     {
@@ -62,9 +73,20 @@ public sealed class Sudoku_Instance : Behaviour
     {
         ApplyMode(Sudoku_Setting.instance != null ? Sudoku_Setting.instance.GetGameMode() : " ");
         SudokuMain();
-        // Read once: a download that finishes later is for the next puzzle, not this one.
-        test = sc != null ? sc.GetCallFromDataSudoku() : null;
+        // Taken once: a download that finishes later is for the next puzzle, not this one.
+        TakePattern();
         Sudoku_Data.instance?.Set_ErrorCode(false);
+    }
+
+    /// <summary>Takes a pattern from the download when one can be had this frame; without one the puzzle waits, and
+    /// the watchdog bounds the wait.</summary>
+    private void TakePattern()
+    {
+        if (patternTaken || sc == null) return;
+        var take = sc.TakePattern(out string? pattern);
+        if (take is not (ServerConn.PatternTake.Fresh or ServerConn.PatternTake.Reused)) return;
+        test = pattern;
+        patternTaken = true;
     }
 
     private void ApplyMode(string mode)
@@ -95,6 +117,7 @@ public sealed class Sudoku_Instance : Behaviour
 
     private void Update()
     {
+        TakePattern();
         bool prepared = closeToSudoku ? HiddingSudokuPanel() : SudokuValueFill();
         var store = Sudoku_Data.instance;
         if (prepared) store?.SetComfirmedData(closeToSudoku, solvedData, hiddenSolvedData);
@@ -111,8 +134,9 @@ public sealed class Sudoku_Instance : Behaviour
 
     private void OnDisable()
     {
-        // Leaving the puzzle (however it is left) fetches the pattern for the next one.
-        if (sc != null) sc.enabled = true;
+        // Taking the pattern already started the next download; leaving (however the puzzle is left) makes sure one
+        // was started even when this puzzle never got its pattern or that download failed.
+        if (sc != null) sc.PrepareNextPattern();
     }
 
     /// <summary>Closes the completion state; with <paramref name="check"/> the next physics step starts a fresh
@@ -157,32 +181,28 @@ public sealed class Sudoku_Instance : Behaviour
                 closeToSudoku = comfirmedData[r, c];
     }
 
-    /// <summary>Makes the puzzle once: copies the solution and blanks <see cref="panelToErase"/> distinct random
-    /// cells. Always returns true (the grids are ready to hand over).</summary>
+    /// <summary>Makes the puzzle once: copies the solution and blanks <see cref="panelToErase"/> cells, either only
+    /// where the puzzle keeps exactly one solution (the players' option, on by default; fewer when no further cell can
+    /// go, which the log notes) or at random. Logs the solution and then the puzzle as one line of 81 digits. Always
+    /// returns true (the grids are ready to hand over).</summary>
     public bool HiddingSudokuPanel()
     {
         if (!(closeToSudoku && notRefreshSudoku)) return true;
-        int filled = 0;
         for (int r = 0; r < 9; r++)
             for (int c = 0; c < 9; c++)
-            {
                 hiddenSolvedData[r, c] = solvedData[r, c];
-                if (solvedData[r, c] != 0) filled++;
-            }
 
-        // A faulty pattern with fewer digits than the hide count would make the draws below run for ever:
-        // blank what there is and stop.
-        int target = Math.Min(panelToErase, filled);
-        int hidden = 0;
-        while (hidden < target)
+        if (GameOptions.Current.uniquePuzzles)
         {
-            int row = Random.Range(0, 9);
-            int column = Random.Range(0, 9);
-            if (hiddenSolvedData[row, column] == 0) continue;
-            hiddenSolvedData[row, column] = 0;
-            hidden++;
+            int hidden = PuzzleBlanking.BlankKeepingOneSolution(hiddenSolvedData, panelToErase, solver ??= new SudokuSolver());
+            if (hidden < panelToErase) Debug.Log(ShortOfBlanksLine(panelToErase, hidden));
+        }
+        else
+        {
+            PuzzleBlanking.BlankAtRandom(hiddenSolvedData, panelToErase);
         }
         SucessfullSodokuValue(solvedData);
+        Debug.Log(PuzzleBlanking.Line(hiddenSolvedData));
         notRefreshSudoku = false;
         return true;
     }

@@ -56,6 +56,8 @@ internal static class MainMenuScene
 
         var sound = SoundSettingsPanel.Build(root);
         SoundSettingsPanel.BindOpenButton(soundButton, sound);
+        var options = GameOptionsPanel.Build(root);
+        GameOptionsPanel.AddOpenButton(menu, options);
         // A puzzle that could not be prepared comes back here with the error flag raised; this window tells why.
         PuzzleFlowObjects.BuildErrorWindow(root);
 
@@ -68,5 +70,6 @@ internal static class MainMenuScene
         controller.NormalStage = maps[StageMaps.NormalName];
         controller.HardStage = maps[StageMaps.HardName];
         controller.soundPanel = sound;
+        controller.optionsPanel = options;
     }
 }

@@ -35,6 +35,9 @@ public sealed class MenuButton : Behaviour
     /// before anything else: the exit confirmation would otherwise open hidden behind it.</summary>
     public GameObject? soundPanel;
 
+    /// <summary>The game options window (scene, may be empty); like the sound window, Escape closes it first.</summary>
+    public GameObject? optionsPanel;
+
     /// <summary>Loads scene <paramref name="name"/> (no sound).</summary>
     public void LoadScene(string name) => SceneManager.LoadScene(name);
 
@@ -128,10 +131,11 @@ public sealed class MenuButton : Behaviour
     private void Update()
     {
         if (!Input.GetKeyDown(KeyCode.Escape)) return;
-        if (Shown(soundPanel))
+        foreach (var window in new[] { soundPanel, optionsPanel })
         {
+            if (!Shown(window)) continue;
             ClickSound();
-            soundPanel!.SetActive(false);
+            window!.SetActive(false);
             return;
         }
         bool mapOpen = Shown(StoryStage) || Shown(EasyStage) || Shown(NormalStage) || Shown(HardStage);

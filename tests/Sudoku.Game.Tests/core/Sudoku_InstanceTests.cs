@@ -55,9 +55,10 @@ public sealed class Sudoku_InstanceTests
     [InlineData("Easy", 22, 33, 3)]
     [InlineData("Normal", 35, 48, 5)]
     [InlineData("Hard", 50, 63, 7)]
-    public void Each_mode_blanks_a_count_from_its_range_and_sets_its_allowance(string mode, int fewest, int most, int allowance)
+    public void With_the_option_off_each_mode_blanks_exactly_a_count_from_its_range_and_sets_its_allowance(string mode, int fewest, int most, int allowance)
     {
         using var game = new TestGame(seed: mode.Length);
+        GameOptions.Current.uniquePuzzles = false;
         var counts = new List<int>();
         for (int i = 0; i < 30; i++)
         {
@@ -67,6 +68,7 @@ public sealed class Sudoku_InstanceTests
             Assert.InRange(prep.panelToErase, fewest, most);
             Assert.Equal(prep.panelToErase, TestGame.Zeros(prep.hiddenSolvedData));
             Assert.Equal(allowance, game.Store.GetMissCount());
+            Assert.Equal(0, game.Host.LogCount(Sudoku_Instance.ShortOfBlanksLine(prep.panelToErase, TestGame.Zeros(prep.hiddenSolvedData))));
             counts.Add(prep.panelToErase);
             game.Host.LoadScene(GameScenes.MainMenu);
         }
@@ -101,22 +103,52 @@ public sealed class Sudoku_InstanceTests
     }
 
     [Fact]
-    public void A_pattern_that_arrives_after_the_puzzle_started_is_left_for_the_next_puzzle()
+    public void A_puzzle_opened_before_any_pattern_takes_the_first_one_that_arrives()
     {
         using var game = new TestGame(frameTime: FixedFrame);
         game.OpenStage("Easy_Stage_5", null);
-
-        game.Download.SetCallFromDataSudoku(TestGame.Pattern);
         game.Host.RunFrames(20);
-
         Assert.Null(game.Preparation.test);
         Assert.Equal(0, game.Board.indexCounting);
 
-        game.Host.LoadScene(GameScenes.MainMenu);
-        game.Download.SetCallFromDataSudoku(TestGame.Pattern);   // the download started on leaving has no server
-        game.OpenStage("Easy_Stage_5", game.Download.GetCallFromDataSudoku());
+        game.Download.SetCallFromDataSudoku(TestGame.Pattern);
         game.RunUntilFilled();
+
+        Assert.Equal(TestGame.Pattern, game.Preparation.test);
+        Assert.True(game.Download.testUsed);
         Assert.Equal(TestGame.Solution(), game.Store.GetCompletBoard());
+        Assert.False(game.Store.GetErrorCode());
+    }
+
+    [Theory]
+    [InlineData("Easy_Stage_4", 0, false)]    // the count drawn for Easy
+    [InlineData("Hard_Stage_4", 0, false)]    // the count drawn for Hard
+    [InlineData("Hard_Stage_5", 70, true)]    // more than any puzzle with one solution can have (17 digits at the least)
+    public void With_the_option_on_the_puzzle_keeps_one_solution_and_the_log_gives_it_after_the_solution(string stage,
+        int hideCount, bool short_)
+    {
+        using var game = new TestGame(frameTime: FixedFrame);
+        Assert.True(GameOptions.Current.uniquePuzzles);
+
+        game.OpenStage(stage, TestGame.Pattern);
+        if (hideCount > 0) game.Preparation.panelToErase = hideCount;   // before the next physics step makes the puzzle
+        game.RunUntilFilled();
+        game.Host.RunFrames(5);
+
+        var prep = game.Preparation;
+        var puzzle = prep.hiddenSolvedData;
+        int blanks = TestGame.Zeros(puzzle);
+        AssertPuzzleOf(TestGame.Solution(), prep);
+        Assert.Equal(1, ReferenceSolver.Count(puzzle));
+        Assert.Equal(short_, blanks < prep.panelToErase);
+        Assert.Equal(short_ ? 1 : 0, game.Host.LogCount(Sudoku_Instance.ShortOfBlanksLine(prep.panelToErase, blanks)));
+        if (!short_) Assert.Equal(prep.panelToErase, blanks);
+
+        // The puzzle as given, 81 digits with 0 for a blank, on the line right after the solution.
+        var log = game.Host.Log.ToList();
+        int solution = log.FindIndex(line => line.StartsWith(Sudoku_Instance.SolutionLinePrefix, StringComparison.Ordinal));
+        Assert.Equal(string.Concat(puzzle.Cast<int>()), log[solution + 1]);
+        Assert.Single(log, line => line.StartsWith(Sudoku_Instance.SolutionLinePrefix, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -154,6 +186,7 @@ public sealed class Sudoku_InstanceTests
     public void A_faulty_pattern_with_fewer_digits_than_the_hide_count_blanks_them_all_and_stops()
     {
         using var game = new TestGame(frameTime: FixedFrame);
+        GameOptions.Current.uniquePuzzles = false;
         var sparse = new int[9, 9];
         for (int c = 0; c < 9; c++) sparse[8, c] = c + 1;   // nine digits, all in the last row
 

@@ -11,8 +11,8 @@ namespace Sudoku.Game.Tests;
 /// </summary>
 internal sealed class FlowGame : GameFixture
 {
-    public FlowGame(string? dataPath = null, double frameTime = GameStart.ExactFrame)
-        : base(new GameStart { DataPath = dataPath, FrameTime = frameTime, Bundles = false })
+    public FlowGame(string? dataPath = null, double frameTime = GameStart.ExactFrame, string baseAddress = NoServer)
+        : base(new GameStart { DataPath = dataPath, FrameTime = frameTime, Bundles = false, BaseAddress = baseAddress })
     {
     }
 
@@ -39,8 +39,9 @@ internal sealed class FlowGame : GameFixture
         WaitForBoard();
     }
 
-    /// <summary>Runs until the board of the puzzle scene just loaded has given its 81 cells their data.</summary>
-    public void WaitForBoard() => RunUntilFilled();
+    /// <summary>Runs until the board of the puzzle scene just loaded has given its 81 cells their data (a puzzle that
+    /// opened with a pattern already played first waits for the download under way).</summary>
+    public void WaitForBoard() => RunUntilSettled("the board is filled", () => Board.indexCounting == 81, 200);
 
     /// <summary>Enters a wrong digit into the first open cell through the cell's own wrong-entry path: counted at
     /// once, wiped 1.3 seconds later.</summary>
