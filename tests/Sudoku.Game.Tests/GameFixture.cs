@@ -35,6 +35,10 @@ internal sealed record GameStart
 
     /// <summary>Where the pattern download asks; tests that need no server feed the pattern through its setter.</summary>
     public string BaseAddress { get; init; } = NoServer;
+
+    /// <summary>A player who has seen the intro (its progress file says so), as the tests of everything but the intro
+    /// play: for a new player the intro covers the whole lobby until it has been clicked through.</summary>
+    public bool SeenIntro { get; init; } = true;
 }
 
 /// <summary>
@@ -53,6 +57,7 @@ internal abstract class GameFixture : IDisposable
             FrameTime = start.FrameTime,
         };
         ServerConn.BaseAddress = start.BaseAddress;
+        if (start.SeenIntro) IntroProgress.MarkSeen(Host.DataPath);
         GameScenes.RegisterAll();
         Host.LoadScene(GameScenes.MainMenu);
     }

@@ -31,6 +31,7 @@ internal static class AssetCatalog
         .. DigitArt.TimerDigits(),
         .. SnowGimmickArt.Sprites(),
         .. SideCharacterArt.Sprites(),
+        .. StoryArt.Sprites(),
     ];
 
     public static IReadOnlyList<SpriteBundle> Bundles { get; } =

@@ -21,7 +21,7 @@ internal static class BossArt
 
     private static SKPaint Ink(float width) => Brushes.Stroke(Palette.Ink, width);
 
-    public static void TeddyBear(SKCanvas canvas, float w, float h)
+    public static void TeddyBear(SKCanvas canvas, float w, float h, Mood mood = Mood.Default)
     {
         var cx = w / 2;
         var cy = h * 0.56f;
@@ -60,15 +60,15 @@ internal static class BossArt
             canvas.DrawOval(new SKRect(cx - r * 0.36f, cy + r * 0.12f, cx + r * 0.36f, cy + r * 0.56f), muzzle);
         }
 
-        Faces.Eye(canvas, cx - r * 0.38f, cy - r * 0.05f, r * 0.13f, Mood.Default, Palette.Ink, -1);
-        Faces.Eye(canvas, cx + r * 0.38f, cy - r * 0.05f, r * 0.13f, Mood.Default, Palette.Ink, 1);
+        Faces.Eye(canvas, cx - r * 0.38f, cy - r * 0.05f, r * 0.13f, mood, Palette.Ink, -1);
+        Faces.Eye(canvas, cx + r * 0.38f, cy - r * 0.05f, r * 0.13f, mood, Palette.Ink, 1);
         Faces.Cheeks(canvas, cx, cy + r * 0.25f, r * 0.6f, r * 0.14f);
         using (var nose = Brushes.Fill(Palette.Ink))
         {
             canvas.DrawOval(new SKRect(cx - r * 0.11f, cy + r * 0.16f, cx + r * 0.11f, cy + r * 0.29f), nose);
         }
 
-        Faces.Mouth(canvas, cx, cy + r * 0.36f, r * 0.16f, Mood.Default, Palette.Ink);
+        Faces.Mouth(canvas, cx, cy + r * 0.36f, r * 0.16f, mood, Palette.Ink);
         Snowflake(canvas, w * 0.84f, h * 0.84f, w * 0.1f);
     }
 
@@ -86,7 +86,7 @@ internal static class BossArt
         }
     }
 
-    public static void Rhinoceros(SKCanvas canvas, float w, float h)
+    public static void Rhinoceros(SKCanvas canvas, float w, float h, Mood mood = Mood.Default)
     {
         var cx = w / 2;
         var line = w * 0.022f;
@@ -173,12 +173,12 @@ internal static class BossArt
             canvas.DrawCircle(cx + hr * 0.2f, hy + hr * 0.42f, hr * 0.05f, nostril);
         }
 
-        Faces.Eye(canvas, cx - hr * 0.55f, hy - hr * 0.15f, hr * 0.12f, Mood.Default, Palette.Ink, -1);
-        Faces.Eye(canvas, cx + hr * 0.55f, hy - hr * 0.15f, hr * 0.12f, Mood.Default, Palette.Ink, 1);
+        Faces.Eye(canvas, cx - hr * 0.55f, hy - hr * 0.15f, hr * 0.12f, mood, Palette.Ink, -1);
+        Faces.Eye(canvas, cx + hr * 0.55f, hy - hr * 0.15f, hr * 0.12f, mood, Palette.Ink, 1);
         Faces.Cheeks(canvas, cx, hy + hr * 0.2f, hr * 0.72f, hr * 0.13f);
     }
 
-    public static void Hikikomori(SKCanvas canvas, float w, float h)
+    public static void Hikikomori(SKCanvas canvas, float w, float h, Mood mood = Mood.Default)
     {
         var line = h * 0.02f;
         Draw.Glow(canvas, w * 0.42f, h * 0.58f, w * 0.45f, Palette.NebulaPink.WithAlpha(100));
@@ -227,14 +227,29 @@ internal static class BossArt
             canvas.DrawOval(gap, dark);
         }
 
-        using (var eyes = Brushes.Fill(Palette.StarWhite))
+        if (mood == Mood.Happy)
         {
-            canvas.DrawOval(new SKRect(gap.MidX - h * 0.11f, gap.MidY - h * 0.04f, gap.MidX - h * 0.04f, gap.MidY + h * 0.04f), eyes);
-            canvas.DrawOval(new SKRect(gap.MidX + h * 0.04f, gap.MidY - h * 0.04f, gap.MidX + h * 0.11f, gap.MidY + h * 0.04f), eyes);
-        }
+            // Smiling eyes: two bright arcs in the dark, and a blush under them.
+            using var smile = Brushes.Stroke(Palette.StarWhite, h * 0.022f);
+            foreach (var x in new[] { gap.MidX - h * 0.075f, gap.MidX + h * 0.075f })
+            {
+                using var arc = new SKPath();
+                arc.MoveTo(x - h * 0.035f, gap.MidY + h * 0.015f);
+                arc.QuadTo(x, gap.MidY - h * 0.045f, x + h * 0.035f, gap.MidY + h * 0.015f);
+                canvas.DrawPath(arc, smile);
+            }
 
-        using (var pupils = Brushes.Fill(Palette.Ink))
+            Faces.Cheeks(canvas, gap.MidX, gap.MidY + h * 0.05f, h * 0.11f, h * 0.03f);
+        }
+        else
         {
+            using (var eyes = Brushes.Fill(Palette.StarWhite))
+            {
+                canvas.DrawOval(new SKRect(gap.MidX - h * 0.11f, gap.MidY - h * 0.04f, gap.MidX - h * 0.04f, gap.MidY + h * 0.04f), eyes);
+                canvas.DrawOval(new SKRect(gap.MidX + h * 0.04f, gap.MidY - h * 0.04f, gap.MidX + h * 0.11f, gap.MidY + h * 0.04f), eyes);
+            }
+
+            using var pupils = Brushes.Fill(Palette.Ink);
             // Looking sideways at the screen.
             canvas.DrawCircle(gap.MidX - h * 0.06f, gap.MidY + h * 0.005f, h * 0.022f, pupils);
             canvas.DrawCircle(gap.MidX + h * 0.09f, gap.MidY + h * 0.005f, h * 0.022f, pupils);

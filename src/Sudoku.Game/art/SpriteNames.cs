@@ -121,6 +121,39 @@ public static class SpriteNames
     public const string SideCharacterComet = "SideCharacter_Comet";
     public const string SideCharacterBubble = "SideCharacter_Bubble";
 
+    // ---- the story ---------------------------------------------------------------------------------------------
+
+    /// <summary>The intro's full-screen picture: the night sky over Sui's moon.</summary>
+    public const string IntroBackground = "Intro_Background";
+
+    /// <summary>Sui's large portraits for the intro: calm, laughing and worried.</summary>
+    public const string PortraitSuiDefault = "Portrait_Sui_Default";
+    public const string PortraitSuiHappy = "Portrait_Sui_Happy";
+    public const string PortraitSuiSad = "Portrait_Sui_Sad";
+
+    /// <summary>The bosses' portraits in their dialogue boxes, calm and pleased.</summary>
+    public const string PortraitSnowTeddybear = "Portrait_SnowTeddybear";
+    public const string PortraitSnowTeddybearHappy = "Portrait_SnowTeddybear_Happy";
+    public const string PortraitRhinoceros = "Portrait_Rhinoceros";
+    public const string PortraitRhinocerosHappy = "Portrait_Rhinoceros_Happy";
+    public const string PortraitHikikomori = "Portrait_Hikikomori";
+    public const string PortraitHikikomoriHappy = "Portrait_Hikikomori_Happy";
+
+    /// <summary>The bosses' figures on their stages once the conversation is over.</summary>
+    public const string FigureSnowTeddybear = "Figure_SnowTeddybear";
+    public const string FigureRhinoceros = "Figure_Rhinoceros";
+    public const string FigureHikikomori = "Figure_Hikikomori";
+
+    /// <summary>The dialogue box: its panel, the speaker's name plate, the pale disc behind a portrait and the
+    /// "next" mark.</summary>
+    public const string DialogueBox = "Dialogue_Box";
+    public const string DialogueNamePlate = "Dialogue_NamePlate";
+    public const string PortraitFrame = "Portrait_Frame";
+    public const string DialogueNextMark = "Dialogue_Next";
+
+    /// <summary>The start alarm's card over the board.</summary>
+    public const string StartAlarmPanel = "Start_Alarm_Panel";
+
     // ---- numbered families -------------------------------------------------------------------------------------
 
     /// <summary>A given digit, or one being entered (1 to 9): "_NumberPenal_01" …</summary>

@@ -19,8 +19,8 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.Register(MainMenu, MainMenuScene.Build);
-        // The two puzzle scenes share the board; the story one is where the dialogues and boss gimmicks join it.
-        SceneManager.Register(StoryPuzzle, PuzzleScene.Build);
+        // The two puzzle scenes share the board; the story one adds the boss canvases with their conversations.
+        SceneManager.Register(StoryPuzzle, StoryScene.Build);
         SceneManager.Register(ModePuzzle, PuzzleScene.Build);
     }
 }

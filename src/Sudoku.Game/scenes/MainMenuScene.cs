@@ -60,6 +60,7 @@ internal static class MainMenuScene
         GameOptionsPanel.AddOpenButton(menu, options);
         // A puzzle that could not be prepared comes back here with the error flag raised; this window tells why.
         PuzzleFlowObjects.BuildErrorWindow(root);
+        LobbyStory.Build(camera);
 
         controller.lobby_Img = picture;
         controller.Menu = menu;

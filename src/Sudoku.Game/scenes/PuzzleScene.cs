@@ -5,7 +5,9 @@ namespace Sudoku.Game;
 /// "Cell_Manager", and a portrait canvas with the galaxy sky and the board. The board object carries
 /// <see cref="Sudoku_Board"/>; its seventh child is the cell container "Sudoku_Board", which the board fills with 81
 /// copies of the inactive cell template "Grid_Cell". Above the board sits the stage title and the info bar (counters
-/// and timer), below it the tool bar (notes, hint) and the keypad; the bottom strip is left for the banner.
+/// and timer), below it the tool bar (notes, hint) and the keypad; the bottom strip is left for the banner. This
+/// builds "Sudoku_Game", the puzzle scene of the three difficulty maps; <see cref="StoryScene"/> builds the story's
+/// on the same parts. Both open their stages through <see cref="StageOpening"/>.
 /// </summary>
 internal static class PuzzleScene
 {
@@ -35,8 +37,11 @@ internal static class PuzzleScene
     public static readonly Vector2 ToolBarPosition = new(0, -182), ToolBarSize = new(340, 44);
     public static readonly Vector2 KeypadPosition = new(0, -240), KeypadSize = new(340, 60);
 
-    /// <summary>Builds the scene's objects (called by the scene manager; the objects wake when it returns).</summary>
-    public static void Build()
+    /// <summary>Builds "Sudoku_Game" (called by the scene manager; the objects wake when it returns).</summary>
+    public static void Build() => StageOpening.Build(BuildParts().canvas, bosses: null);
+
+    /// <summary>Builds what every puzzle scene has and returns its canvas and the sky at its back.</summary>
+    internal static (Canvas canvas, GameObject sky) BuildParts()
     {
         var cameraObject = new GameObject(CameraName) { tag = "MainCamera" };
         cameraObject.transform.localPosition = new Vector3(0, 0, -5);
@@ -61,6 +66,7 @@ internal static class PuzzleScene
 
         PuzzleFlowObjects.Build(root);
         PuzzleInputObjects.Build(canvas, board, template);
+        return (canvas, sky);
     }
 
     private static Sudoku_Board BuildBoard(Transform root)

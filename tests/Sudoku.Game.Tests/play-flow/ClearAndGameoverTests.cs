@@ -100,13 +100,16 @@ public sealed class ClearAndGameoverTests
         Assert.False(store.GetGameoverCheck());
         Assert.Equal(0, store.GetTimerMinute());
         Assert.Equal(0f, store.GetTimerSecond());
-        Assert.True(store.GetStartTimer());
+        // The clock is held by the new stage's start alarm, and runs as soon as the alarm goes.
+        Assert.True(game.StartAlarm.activeSelf);
+        Assert.False(store.GetStartTimer());
 
-        game.Host.RunFrames(12);   // 3 s: well past the result delay
+        game.WaitForStartAlarm();
+        game.Host.RunFrames(12);   // 3 s more: well past the result delay
         Assert.False(store.GetClearCheck());
         Assert.False(game.ResultWindow.activeSelf);
         Assert.True(store.GetStartTimer());
-        Assert.InRange(game.Timer.seconds, 3f, 4f);
+        Assert.Equal(3f, game.Timer.seconds);
     }
 
     [Fact]

@@ -27,6 +27,8 @@ public sealed class GameTimerTests
     {
         var game = new FlowGame(frameTime: frameTime);
         game.OpenStage("Easy_Stage_3");
+        // The clock holds while the stage's start alarm is up; these tests time the play after it.
+        game.WaitForStartAlarm();
         UseNamedDigits(game.Timer);
         game.Timer.seconds = 0f;
         return game;

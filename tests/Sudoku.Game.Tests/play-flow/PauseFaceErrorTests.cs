@@ -9,6 +9,7 @@ public sealed class PauseFaceErrorTests
     {
         using var game = new FlowGame();
         game.OpenStage("Easy_Stage_1");
+        game.WaitForStartAlarm();   // the clock runs once the start alarm has gone
         var timer = game.Timer;
 
         game.Host.PressKey(KeyCode.Escape);
@@ -65,6 +66,7 @@ public sealed class PauseFaceErrorTests
     {
         using var game = new FlowGame();
         game.OpenStage("Easy_Stage_1");
+        game.WaitForStartAlarm();   // the clock runs once the start alarm has gone
         var cellButton = game.Cell(4, 4).transform.GetChild(GridImage.CellButtonChild).gameObject;
 
         game.Host.Click(FlowGame.Find(PuzzleFlowObjects.PauseName));
