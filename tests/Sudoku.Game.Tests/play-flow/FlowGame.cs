@@ -11,10 +11,17 @@ namespace Sudoku.Game.Tests;
 /// </summary>
 internal sealed class FlowGame : GameFixture
 {
-    public FlowGame(string? dataPath = null, double frameTime = GameStart.ExactFrame, string baseAddress = NoServer)
-        : base(new GameStart { DataPath = dataPath, FrameTime = frameTime, Bundles = false, BaseAddress = baseAddress })
+    public FlowGame(string? dataPath = null, double frameTime = GameStart.ExactFrame, string baseAddress = NoServer, bool seenIntro = true)
+        : base(new GameStart { DataPath = dataPath, FrameTime = frameTime, Bundles = false, BaseAddress = baseAddress, SeenIntro = seenIntro })
     {
     }
+
+    /// <summary>The start alarm of the open stage (an ordinary stage shows it while the clock holds).</summary>
+    public GameObject StartAlarm => Find(StageOpening.BossStageName).GetComponent<BossStage>()!.startStage_Alarm!;
+
+    /// <summary>Runs until an ordinary stage's start alarm has gone and the clock is free to run.</summary>
+    public void WaitForStartAlarm()
+        => Host.RunUntil("the start alarm goes", () => !StartAlarm.activeSelf && Store.GetStartTimer(), (int)(4 / Host.FrameTime) + 2);
 
     public ClearGame Flow => Find(PuzzleFlowObjects.ClearGameName).GetComponent<ClearGame>()!;
 

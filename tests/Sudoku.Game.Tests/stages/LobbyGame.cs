@@ -9,8 +9,8 @@ namespace Sudoku.Game.Tests;
 /// </summary>
 internal sealed class LobbyGame : GameFixture
 {
-    public LobbyGame(string? dataPath = null, string baseAddress = NoServer)
-        : base(new GameStart { DataPath = dataPath, FrameTime = GameStart.ExactFrame, BaseAddress = baseAddress })
+    public LobbyGame(string? dataPath = null, string baseAddress = NoServer, bool seenIntro = true)
+        : base(new GameStart { DataPath = dataPath, FrameTime = GameStart.ExactFrame, BaseAddress = baseAddress, SeenIntro = seenIntro })
     {
     }
 
