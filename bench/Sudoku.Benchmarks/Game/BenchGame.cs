@@ -26,4 +26,16 @@ internal static class BenchGame
     /// <summary>Hands <see cref="Pattern"/> to the pattern download, as a finished download would.</summary>
     public static void FeedPattern()
         => GameObject.FindWithTag(Sudoku_Data.Tag)!.GetComponent<ServerConn>()!.SetCallFromDataSudoku(Pattern);
+
+    /// <summary>Opens <paramref name="stageName"/> on <see cref="Pattern"/> and runs until its puzzle scene has settled:
+    /// the board filled and the counters' bundle (read on the thread pool) taken in.</summary>
+    public static void OpenAndSettle(HeadlessHost host, string stageName)
+    {
+        FeedPattern();
+        if (!GameBoot.OpenStage(stageName)) throw new InvalidOperationException($"{stageName} did not open");
+        // Until the board is filled and the counters' bundle (read on the thread pool) is in.
+        host.RunUntilSettled("the puzzle scene to settle", () =>
+            GameObject.FindObjectOfType<LfieAndHintPoint>() is { Hint_inputPanel_01: not null } && EngineServices.PendingBackgroundWork == 0, 1000);
+        if (GameObject.Find("Board")!.GetComponent<Sudoku_Board>()!.indexCounting != 81) throw new InvalidOperationException("the board is not filled");
+    }
 }

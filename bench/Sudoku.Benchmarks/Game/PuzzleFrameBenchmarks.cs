@@ -29,14 +29,8 @@ public class PuzzleFrameBenchmarks
     {
         // The shipped bundles beside the benchmarks: the counters load their digits from there.
         host = BenchGame.StartInLobby(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
-        BenchGame.FeedPattern();
-        if (!GameBoot.OpenStage("Easy_Stage_1")) throw new InvalidOperationException("the stage did not open");
-
-        // Until the board is filled and the counters' bundle (read on the thread pool) is in.
-        host.RunUntilSettled("the puzzle scene to settle", () =>
-            GameObject.FindObjectOfType<LfieAndHintPoint>() is { Hint_inputPanel_01: not null } && EngineServices.PendingBackgroundWork == 0, 1000);
+        BenchGame.OpenAndSettle(host, "Easy_Stage_1");
         var board = GameObject.Find("Board")!.GetComponent<Sudoku_Board>()!;
-        if (board.indexCounting != 81) throw new InvalidOperationException("the board is not filled");
 
         var cells = board.transform.GetChild(Sudoku_Board.ContainerChild);
         cellButtons = Enumerable.Range(0, cells.childCount)

@@ -36,16 +36,7 @@ public class StoryFrameBenchmarks
     public void Setup()
     {
         host = BenchGame.StartInLobby(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
-        BenchGame.FeedPattern();
-        if (!GameBoot.OpenStage("Story_Stage_10")) throw new InvalidOperationException("the stage did not open");
-        var counters = (LfieAndHintPoint?)null;
-        for (int frames = 0; counters == null || counters.Hint_inputPanel_01 == null || EngineServices.PendingBackgroundWork > 0; frames++)
-        {
-            if (frames > 1000) throw new InvalidOperationException("the puzzle scene did not settle");
-            if (EngineServices.PendingBackgroundWork > 0) Thread.Sleep(1);
-            host.RunFrames(1);
-            counters = GameObject.FindObjectOfType<LfieAndHintPoint>();
-        }
+        BenchGame.OpenAndSettle(host, "Story_Stage_10");
         player = Dialogue_System.instance ?? throw new InvalidOperationException("no conversation player");
         if (GameObject.Find(Dialogue_System.TalkBoxName) == null) throw new InvalidOperationException("the boss conversation is not up");
         host.RunFrames(60);

@@ -103,23 +103,8 @@ internal static class StoryArt
 
     public static void DialogueBox(SKCanvas canvas, float w, float h)
     {
-        const float margin = 18;
-        var body = new SKRect(margin, margin, w - margin, h - margin - 8);
-        using var path = Shapes.RoundBox(body, 54);
-        Draw.Shadow(canvas, path, 8, 10, Palette.Ink.WithAlpha(150));
-        using (var lip = Brushes.Fill(Palette.LavenderDeep))
-        {
-            canvas.Save();
-            canvas.Translate(0, 8);
-            canvas.DrawPath(path, lip);
-            canvas.Restore();
-        }
-
-        using (var fill = Brushes.Vertical(body.Top, body.Bottom, Palette.Cream, Palette.Mix(Palette.Cream, Palette.Lavender, 0.6f)))
-        {
-            canvas.DrawPath(path, fill);
-        }
-
+        using var path = Card(canvas, w, h, 54, Palette.LavenderDeep, Palette.Mix(Palette.Cream, Palette.Lavender, 0.6f));
+        var body = path.Bounds;
         canvas.Save();
         canvas.ClipPath(path, SKClipOperation.Intersect, true);
         using (var moon = Brushes.Fill(Palette.Lavender.WithAlpha(150)))
@@ -140,14 +125,7 @@ internal static class StoryArt
         }
 
         canvas.Restore();
-        using (var border = Brushes.Stroke(Palette.Violet, 6))
-        {
-            canvas.DrawPath(path, border);
-        }
-
-        using var inner = Brushes.Stroke(SKColors.White.WithAlpha(210), 3);
-        using var inset = Shapes.RoundBox(SKRect.Inflate(body, -12, -12), 44);
-        canvas.DrawPath(inset, inner);
+        Edge(canvas, path, 54);
     }
 
     public static void NamePlate(SKCanvas canvas, float w, float h)
@@ -186,22 +164,7 @@ internal static class StoryArt
 
     public static void AlarmPanel(SKCanvas canvas, float w, float h)
     {
-        const float margin = 18;
-        var body = new SKRect(margin, margin, w - margin, h - margin - 8);
-        using var path = Shapes.RoundBox(body, 60);
-        Draw.Shadow(canvas, path, 8, 12, Palette.Ink.WithAlpha(160));
-        using (var lip = Brushes.Fill(Palette.Violet))
-        {
-            canvas.Save();
-            canvas.Translate(0, 8);
-            canvas.DrawPath(path, lip);
-            canvas.Restore();
-        }
-
-        using (var fill = Brushes.Vertical(body.Top, body.Bottom, Palette.Cream, Palette.Lavender))
-        {
-            canvas.DrawPath(path, fill);
-        }
+        using var path = Card(canvas, w, h, 60, Palette.Violet, Palette.Lavender);
 
         // The disc behind the countdown, a little below the middle (the number sits 18 units under the centre).
         var cx = w / 2;
@@ -221,13 +184,40 @@ internal static class StoryArt
             }
         }
 
+        Edge(canvas, path, 60);
+    }
+
+    /// <summary>A rounded cream card on a coloured lip with a soft shadow, filling the picture but for an 18-pixel
+    /// margin; returns its outline for what is painted inside.</summary>
+    private static SKPath Card(SKCanvas canvas, float w, float h, float radius, SKColor lipColor, SKColor bottom)
+    {
+        const float margin = 18;
+        var body = new SKRect(margin, margin, w - margin, h - margin - 8);
+        var path = Shapes.RoundBox(body, radius);
+        Draw.Shadow(canvas, path, 8, 10, Palette.Ink.WithAlpha(150));
+        using (var lip = Brushes.Fill(lipColor))
+        {
+            canvas.Save();
+            canvas.Translate(0, 8);
+            canvas.DrawPath(path, lip);
+            canvas.Restore();
+        }
+
+        using var fill = Brushes.Vertical(body.Top, body.Bottom, Palette.Cream, bottom);
+        canvas.DrawPath(path, fill);
+        return path;
+    }
+
+    /// <summary>The card's violet border and the white line just inside it.</summary>
+    private static void Edge(SKCanvas canvas, SKPath path, float radius)
+    {
         using (var border = Brushes.Stroke(Palette.Violet, 6))
         {
             canvas.DrawPath(path, border);
         }
 
         using var inner = Brushes.Stroke(SKColors.White.WithAlpha(210), 3);
-        using var inset = Shapes.RoundBox(SKRect.Inflate(body, -12, -12), 50);
+        using var inset = Shapes.RoundBox(SKRect.Inflate(path.Bounds, -12, -12), radius - 10);
         canvas.DrawPath(inset, inner);
     }
 }
