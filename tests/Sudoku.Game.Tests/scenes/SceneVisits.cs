@@ -19,7 +19,28 @@ internal static class SceneVisits
         new("story puzzle", game => OpenPuzzle(game, "Story_Stage_1", GameScenes.StoryPuzzle)),
         new("story boss puzzle", game => OpenPuzzle(game, "Story_Stage_10", GameScenes.StoryPuzzle)),
         new("difficulty puzzle", game => OpenPuzzle(game, "Hard_Stage_100", GameScenes.ModePuzzle)),
+        new("lobby intro", PlayIntro),
+        new("story boss conversations", game =>
+        {
+            foreach (var stage in new[] { "Story_Stage_10", "Story_Stage_20", "Story_Stage_30" })
+            {
+                game.FeedPattern();
+                OpenPuzzle(game, stage, GameScenes.StoryPuzzle);
+                Talk.ClickThrough(game.Host, Talk.BossBox);
+            }
+        }),
+        new("story puzzle without a boss canvas", game => OpenPuzzle(game, "Story_Stage_40", GameScenes.StoryPuzzle)),
     ];
+
+    /// <summary>A new player's lobby: the intro begins, is clicked through and fades.</summary>
+    private static void PlayIntro(LobbyGame game)
+    {
+        IntroProgress.Forget(game);
+        var intro = GameFixture.Find(Dialogue_System.IntroCanvasName).GetComponent<Intro_Func>()!;
+        game.Host.RunUntil("the intro begins", () => intro.intro_ScenarioBox!.activeSelf, 400);
+        Talk.ClickThrough(game.Host, intro.intro_ScenarioBox!);
+        game.Host.RunUntil("the intro fades", () => !intro.gameObject.activeSelf, 100);
+    }
 
     public static Visit Named(string name) => All.Single(v => v.Name == name);
 

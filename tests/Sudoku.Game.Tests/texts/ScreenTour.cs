@@ -19,6 +19,8 @@ internal sealed class ScreenTour : GameFixture
         new("퍼즐: 클리어와 마지막 단계", tour => tour.WalkClearedPuzzles("Normal_Stage_12", "Hard_Stage_100")),
         new("퍼즐: 오류", tour => tour.WalkPuzzleError("Easy_Stage_1")),
         new("스토리 퍼즐: 보스 단계", tour => tour.WalkClearedPuzzles("Story_Stage_10", "Story_Stage_60")),
+        new("로비: 처음 만나는 이야기", tour => tour.WalkIntro()),
+        new("스토리 퍼즐: 보스 대화와 시작 알림", tour => tour.WalkBossConversations("Story_Stage_10", "Story_Stage_20", "Story_Stage_30")),
     ];
 
     public ScreenTour() : base(new GameStart { FrameTime = GameStart.ExactFrame }) => Host.RunFrames(2);
@@ -120,6 +122,39 @@ internal sealed class ScreenTour : GameFixture
             Look(stageName + " 결과");
             Host.LoadScene(GameScenes.MainMenu);
             Host.RunFrames(2);
+        }
+    }
+
+    /// <summary>The intro as a new player meets it, every sentence read to its end.</summary>
+    private void WalkIntro()
+    {
+        IntroProgress.Forget(this);
+        var box = Find(Dialogue_System.IntroCanvasName).GetComponent<Intro_Func>()!.intro_ScenarioBox!;
+        Host.RunUntil("the intro begins", () => box.activeSelf, 400);
+        Look("처음 이야기 시작");
+        WalkConversation(box, "처음 이야기");
+    }
+
+    /// <summary>Each boss's conversation read to its end, then the ordinary stage after it with its start alarm.</summary>
+    private void WalkBossConversations(params string[] stageNames)
+    {
+        foreach (var stageName in stageNames)
+        {
+            OpenStage(stageName);
+            Look(stageName + " 대화 시작");
+            WalkConversation(Talk.BossBox, stageName + " 대화");
+            Look(stageName + " 대화 뒤");
+            OpenStage(stageName.Replace("0", "1", StringComparison.Ordinal));
+            Look(stageName + " 다음 단계 시작 알림");
+        }
+    }
+
+    private void WalkConversation(GameObject box, string where)
+    {
+        for (int i = 1; box.activeInHierarchy; i++)
+        {
+            Talk.Say(Host, box);
+            Look($"{where} {i}");
         }
     }
 
