@@ -32,6 +32,7 @@ internal static class AssetCatalog
         .. SnowGimmickArt.Sprites(),
         .. SideCharacterArt.Sprites(),
         .. StoryArt.Sprites(),
+        .. PromoArt.Sprites(),
     ];
 
     public static IReadOnlyList<SpriteBundle> Bundles { get; } =

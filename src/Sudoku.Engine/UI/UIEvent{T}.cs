@@ -15,8 +15,12 @@ public class UIEvent<T> : UIEventBase
     /// <summary>Removes one registration of a runtime listener.</summary>
     public void RemoveListener(Action<T> call) => listeners.Remove(call);
 
-    /// <summary>Removes every runtime listener; the persistent ones stay.</summary>
-    public void RemoveAllListeners() => listeners.Clear();
+    /// <summary>Removes every listener, the persistent ones included (see <see cref="UIEvent.RemoveAllListeners"/>).</summary>
+    public void RemoveAllListeners()
+    {
+        listeners.Clear();
+        RemoveAllPersistentListeners();
+    }
 
     /// <summary>Calls every listener now with <paramref name="value"/>.</summary>
     public void Invoke(T value)

@@ -154,6 +154,35 @@ public static class SpriteNames
     /// <summary>The start alarm's card over the board.</summary>
     public const string StartAlarmPanel = "Start_Alarm_Panel";
 
+    // ---- the lobby's promotions and the house ads ---------------------------------------------------------------
+
+    /// <summary>The lobby's promotion strip: one picture per banner, 300 × 96 units.</summary>
+    public const string BannerStory = "Banner_Story";
+    public const string BannerRules = "Banner_Rules";
+    public const string BannerStars = "Banner_Stars";
+
+    /// <summary>Page indicators of the strip: the dim dot, and the bright dot of the current page.</summary>
+    public const string PageDot = "Page_Dot";
+    public const string PageDotOn = "Page_DotOn";
+
+    /// <summary>A soft pill behind a promotion tab's label, and the frame of the ads page.</summary>
+    public const string PromoTab = "Promo_Tab";
+    public const string PromoPanel = "Promo_Panel";
+
+    /// <summary>A small check box and its tick.</summary>
+    public const string CheckBox = "Check_Box";
+    public const string CheckMark = "Check_Mark";
+
+    /// <summary>The house ads: the banner card, the full-screen window, the white pill under the "광고" tag, and one
+    /// picture per mode (300 × 150 units, 2:1).</summary>
+    public const string AdBannerCard = "Ad_BannerCard";
+    public const string AdWindow = "Ad_Window";
+    public const string AdTag = "Ad_Tag";
+    public const string HouseAdStory = "HouseAd_Story";
+    public const string HouseAdEasy = "HouseAd_Easy";
+    public const string HouseAdNormal = "HouseAd_Normal";
+    public const string HouseAdHard = "HouseAd_Hard";
+
     // ---- numbered families -------------------------------------------------------------------------------------
 
     /// <summary>A given digit, or one being entered (1 to 9): "_NumberPenal_01" …</summary>

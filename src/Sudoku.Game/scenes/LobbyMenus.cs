@@ -5,7 +5,8 @@ namespace Sudoku.Game;
 /// button and a row of round buttons: sound settings, settings backup, exit), the map choice that leads to the
 /// four maps, and the exit confirmation. The buttons call <see cref="MenuButton"/>. The round buttons sit in a
 /// centred row that lays itself out, so one more (the credits, say) joins it with <see cref="AddMenuIcon"/>.
-/// The lowest 40 units of the canvas are left free for a banner.
+/// The lowest 50 units of the canvas are left free for the bottom banner, and the main menu carries the promotion
+/// area (<see cref="PromoArea"/>) between the tagline and the mascot.
 /// </summary>
 public static class LobbyMenus
 {
@@ -58,11 +59,11 @@ public static class LobbyMenus
     internal static (GameObject menu, Button sound) BuildMenu(Transform root, MenuButton controller, GameObject setGame, GameObject exit)
     {
         var menu = SceneUi.Fill(MenuName, root);
-        var start = WideButton(StartButtonName, menu.transform, new Vector2(0, -196), new Vector2(150, 50), SpriteNames.ButtonPink, StartLabel, 20);
+        var start = WideButton(StartButtonName, menu.transform, new Vector2(0, -184), new Vector2(150, 50), SpriteNames.ButtonPink, StartLabel, 20);
         start.onClick.AddPersistentListener(controller, nameof(MenuButton.ActivateObject), setGame);
         start.onClick.AddPersistentListener(controller, nameof(MenuButton.DeActivateObject), menu);
 
-        var row = SceneUi.Rect(MenuIconsName, menu.transform, new Vector2(0, -256), new Vector2(340, IconCell.Y));
+        var row = SceneUi.Rect(MenuIconsName, menu.transform, new Vector2(0, -240), new Vector2(340, IconCell.Y));
         var grid = row.AddComponent<GridLayoutGroup>();
         grid.cellSize = IconCell;
         grid.spacing = new Vector2(10, 0);
@@ -114,12 +115,12 @@ public static class LobbyMenus
     internal static GameObject BuildSetGame(Transform root)
     {
         var setGame = SceneUi.Fill(SetGameName, root);
-        var question = SceneUi.Rect("Question", setGame.transform, new Vector2(0, -170), new Vector2(300, 24));
+        var question = SceneUi.Rect("Question", setGame.transform, new Vector2(0, -160), new Vector2(300, 24));
         SceneUi.AddText(question, ChooseLabel, 15, LobbyArt.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
         for (int i = 0; i < MapChoices.Length; i++)
         {
             var (name, label, sprite, _, _) = MapChoices[i];
-            var position = new Vector2(i % 2 == 0 ? -66 : 66, i < 2 ? -206 : -254);
+            var position = new Vector2(i % 2 == 0 ? -66 : 66, i < 2 ? -196 : -244);
             WideButton(name, setGame.transform, position, new Vector2(120, 40), sprite, label, 17);
         }
         var back = SceneUi.Rect(SetGameBackName, setGame.transform, new Vector2(-148, 292), new Vector2(34, 34));
@@ -164,7 +165,8 @@ public static class LobbyMenus
         return exit;
     }
 
-    private static Button WideButton(string name, Transform parent, Vector2 position, Vector2 size, string sprite, string label, int fontSize)
+    /// <summary>A wide pastel button with its label.</summary>
+    internal static Button WideButton(string name, Transform parent, Vector2 position, Vector2 size, string sprite, string label, int fontSize)
     {
         var go = SceneUi.Rect(name, parent, position, size);
         var face = SceneUi.AddImage(go, GameArt.Sprite(sprite), Color.white, raycast: true);

@@ -27,7 +27,7 @@ internal static class MainMenuScene
         // The record files owner must start before the store: the store's start plays the menu music, which reads
         // the volumes from the settings file that the record files owner creates on a first run. Its status line
         // belongs to the lobby picture, so it leaves with it when a map opens.
-        RecordsObjects.Build(picture.transform);
+        PromoArea.KeepClearOfBanner(RecordsObjects.Build(picture.transform));
         PersistentObjects.Build();
         AudioObjects.Build();
 
@@ -38,6 +38,7 @@ internal static class MainMenuScene
         var setGame = LobbyMenus.BuildSetGame(root);
         var exit = LobbyMenus.BuildExit(root, controller);
         var (menu, soundButton) = LobbyMenus.BuildMenu(root, controller, setGame, exit);
+        PromoArea.Build(menu.transform, PromoArea.BuildAds(root));
         // Draw order: menu and map choice above the picture, the maps above them, the windows on top.
         menu.transform.SetSiblingIndex(picture.transform.GetSiblingIndex() + 1);
 

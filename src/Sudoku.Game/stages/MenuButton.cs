@@ -131,6 +131,8 @@ public sealed class MenuButton : Behaviour
     private void Update()
     {
         if (!Input.GetKeyDown(KeyCode.Escape)) return;
+        // A full-screen ad is above everything and takes Escape for itself.
+        if (HouseAdModal.IsOpen) return;
         foreach (var window in new[] { soundPanel, optionsPanel })
         {
             if (!Shown(window)) continue;

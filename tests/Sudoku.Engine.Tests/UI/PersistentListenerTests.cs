@@ -93,6 +93,39 @@ public sealed class PersistentListenerTests
         Assert.Equal(new[] { 0.8f }, seen);
     }
 
+    [Fact]
+    public void Removing_every_listener_of_a_copy_drops_the_template_s_persistent_ones_and_leaves_the_template_alone()
+    {
+        using var host = new HeadlessHost();
+        StageChooser.Calls.Clear();
+        var canvas = UiScene.Canvas();
+        var template = UiScene.Image("Banner", canvas.transform, new Vector2(-200, 0), new Vector2(150, 150)).gameObject;
+        var chooser = template.AddComponent<StageChooser>();
+        chooser.label = "template";
+        var button = template.AddComponent<Button>();
+        button.onClick.AddPersistentListener(chooser, "Choose", 1);
+        var toggle = template.AddComponent<Toggle>();
+        var volume = template.AddComponent<VolumeProbe>();
+        toggle.onValueChanged.AddPersistentListener(volume, "SetVolume", 0.5f);
+
+        var copy = EngineObject.Instantiate(template, canvas.transform);
+        ((RectTransform)copy.transform).anchoredPosition = new Vector2(200, 0);
+        var copied = copy.GetComponent<Button>()!.onClick;
+        copied.RemoveAllListeners();
+        copied.AddListener(() => StageChooser.Calls.Add("copy:own"));
+        var copiedToggle = copy.GetComponent<Toggle>()!;
+        copiedToggle.onValueChanged.RemoveAllListeners();
+
+        Assert.Equal(0, copied.GetPersistentEventCount());
+        host.Click(copy);
+        Assert.Equal(new[] { "copy:own" }, StageChooser.Calls);
+        Assert.Empty(copy.GetComponent<VolumeProbe>()!.values);   // the copy's toggle flipped without the template's call
+
+        host.Click(template);
+        Assert.Equal(new[] { "copy:own", "template:1" }, StageChooser.Calls);
+        Assert.Equal(new[] { 0.5f }, volume.values);
+    }
+
     public sealed class VolumeProbe : Behaviour
     {
         public List<float> values = new();

@@ -12,6 +12,8 @@ internal static class SceneVisits
     public static readonly IReadOnlyList<Visit> All =
     [
         new("lobby", _ => { }),
+        new("lobby full-screen ad", game => ShowAd(game, PromoArea.FrontAdButtonName)),
+        new("lobby rewarded ad", game => ShowAd(game, PromoArea.RewardAdButtonName)),
         new("story map", game => game.OpenMap(StageMaps.StoryName)),
         new("easy map", game => game.OpenMap(StageMaps.EasyName)),
         new("normal map", game => game.OpenMap(StageMaps.NormalName)),
@@ -43,6 +45,17 @@ internal static class SceneVisits
     }
 
     public static Visit Named(string name) => All.Single(v => v.Name == name);
+
+    /// <summary>Opens the ads page of the lobby's promotion area and presses an ad's button twice: the first press
+    /// loads the ad, the second shows it.</summary>
+    private static void ShowAd(LobbyGame game, string button)
+    {
+        game.Click(PromoArea.TabPrefix + 1);
+        game.Click(button);
+        game.Host.RunSeconds(HouseAds.LoadSeconds);
+        game.Click(button);
+        Assert.NotNull(EngineObject.FindObjectOfType<HouseAdModal>());
+    }
 
     /// <summary>Opens a stage as its button would and waits until its puzzle is on the board.</summary>
     private static void OpenPuzzle(LobbyGame game, string stage, string scene)
