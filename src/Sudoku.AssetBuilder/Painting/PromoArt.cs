@@ -32,7 +32,7 @@ internal static class PromoArt
             using var fill = Brushes.Fill(Palette.White);
             c.DrawPath(pill, fill);
         });
-        yield return new SpriteAsset("Promo_Panel", 900, 288, "frame of the lobby's ads page (300 × 96 units): translucent night-blue card with a lavender rim and faint stars", (c, w, h) => Panel(c, w, h));
+        yield return new SpriteAsset("Promo_Panel", 900, 288, "frame of the lobby's ads page (300 × 96 units): nearly opaque night-blue card with a lavender rim and faint stars", (c, w, h) => Panel(c, w, h));
         yield return new SpriteAsset("Check_Box", 42, 42, "small check box: cream rounded square with an ink rim", (c, w, h) =>
         {
             using var box = Shapes.RoundBox(new SKRect(6, 6, w - 6, h - 6), 8);
@@ -255,7 +255,7 @@ internal static class PromoArt
     {
         var rect = new SKRect(6, 6, w - 6, h - 6);
         using var path = Shapes.RoundBox(rect, h * 0.14f);
-        using (var fill = Brushes.Vertical(rect.Top, rect.Bottom, Palette.SkyMiddle.WithAlpha(200), Palette.SkyBottom.WithAlpha(200)))
+        using (var fill = Brushes.Vertical(rect.Top, rect.Bottom, Palette.SkyMiddle.WithAlpha(240), Palette.SkyBottom.WithAlpha(240)))
         {
             canvas.DrawPath(path, fill);
         }

@@ -12,7 +12,7 @@ public sealed class HouseAdModal : Behaviour
     public const string InterstitialWaitLine = "잠시 뒤에 닫을 수 있어요";
     public const string InterstitialReadyLine = "닫으면 게임으로 돌아가요";
     public const string RewardDoneLine = "응원 메시지를 받았어요";
-    public const string Cheer = "끝까지 봐 줘서 고마워요. 오늘도 반짝이는 여행이 되길 바라요!";
+    public const string Cheer = "끝까지 봐 줘서 고마워요.\n오늘도 반짝이는 여행이 되길 바라요!";
     public const string CloseText = "닫기";
     public const string LeaveEarlyText = "그만 보기";
 

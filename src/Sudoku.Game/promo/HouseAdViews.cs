@@ -12,7 +12,9 @@ internal static class HouseAdViews
     public const string AdLabel = "광고";
 
     private static readonly Color Cream = new(1f, 0.98f, 0.94f, 1f);
-    private static readonly Color Violet = new(0.45f, 0.36f, 0.85f, 1f);
+
+    /// <summary>The violet of the ads' tag and lines, also the promotion tabs' chosen pill.</summary>
+    internal static readonly Color Violet = new(0.45f, 0.36f, 0.85f, 1f);
 
     /// <summary>A banner card of <paramref name="size"/> centred on the <paramref name="position"/> edge. It takes the
     /// presses on it, so they never reach what lies under it.</summary>

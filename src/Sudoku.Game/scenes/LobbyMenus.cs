@@ -115,12 +115,12 @@ public static class LobbyMenus
     internal static GameObject BuildSetGame(Transform root)
     {
         var setGame = SceneUi.Fill(SetGameName, root);
-        var question = SceneUi.Rect("Question", setGame.transform, new Vector2(0, -160), new Vector2(300, 24));
+        var question = SceneUi.Rect("Question", setGame.transform, new Vector2(0, -168), new Vector2(300, 24));
         SceneUi.AddText(question, ChooseLabel, 15, LobbyArt.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
         for (int i = 0; i < MapChoices.Length; i++)
         {
             var (name, label, sprite, _, _) = MapChoices[i];
-            var position = new Vector2(i % 2 == 0 ? -66 : 66, i < 2 ? -196 : -244);
+            var position = new Vector2(i % 2 == 0 ? -66 : 66, i < 2 ? -202 : -246);
             WideButton(name, setGame.transform, position, new Vector2(120, 40), sprite, label, 17);
         }
         var back = SceneUi.Rect(SetGameBackName, setGame.transform, new Vector2(-148, 292), new Vector2(34, 34));

@@ -38,6 +38,7 @@ internal static class PromoArea
     private static readonly float[] TabX = { -44, 44 };
 
     private static readonly Color TabIdle = new(0.1f, 0.08f, 0.3f, 0.55f);
+    private static readonly Color TabSelected = HouseAdViews.Violet;
     private static readonly Color Butter = new(1f, 0.9f, 0.55f, 1f);
 
     /// <summary>The strip's banners: a story banner and a stars banner that only show, and one that opens the rules.</summary>
@@ -110,8 +111,7 @@ internal static class PromoArea
         for (int i = 0; i < TabX.Length; i++)
         {
             var face = SceneUi.Rect(i == selected ? "Tab_Selected" : "Tab_Idle", page, new Vector2(TabX[i], y), new Vector2(TabWidth, TabHeight));
-            if (i == selected) SceneUi.AddImage(face, GameArt.Sprite(SpriteNames.ButtonViolet), Color.white);
-            else SceneUi.AddImage(face, GameArt.Sprite(SpriteNames.PromoTab), TabIdle);
+            SceneUi.AddImage(face, GameArt.Sprite(SpriteNames.PromoTab), i == selected ? TabSelected : TabIdle);
         }
     }
 
