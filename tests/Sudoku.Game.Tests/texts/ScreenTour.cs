@@ -15,6 +15,7 @@ internal sealed class ScreenTour : GameFixture
     [
         new("로비: 메뉴, 사운드, 종료, 백업", tour => tour.WalkLobbyMenus()),
         new("로비: 네 지도", tour => tour.WalkMaps()),
+        new("로비: 새 소식과 광고", tour => tour.WalkPromotions()),
         new("퍼즐: 진행, 일시 정지, 게임 오버", tour => tour.WalkLostPuzzle("Easy_Stage_3")),
         new("퍼즐: 클리어와 마지막 단계", tour => tour.WalkClearedPuzzles("Normal_Stage_12", "Hard_Stage_100")),
         new("퍼즐: 오류", tour => tour.WalkPuzzleError("Easy_Stage_1")),
@@ -80,6 +81,41 @@ internal sealed class ScreenTour : GameFixture
             Host.Click(GameObject.Find(panel)!.transform.Find(StageMaps.BackButtonName)!.gameObject);
             Settle();
         }
+    }
+
+    /// <summary>The strip's pages, the bottom banner, the ads page, and every house ad once: four full-screen ads in
+    /// turn, then a rewarded ad counting down and rewarding.</summary>
+    private void WalkPromotions()
+    {
+        var snap = GameObject.FindObjectOfType<PageSnapView>()!;
+        Host.RunSeconds(HouseAds.LoadSeconds);
+        for (int page = 0; page < snap.PageCount; page++)
+        {
+            snap.GoToPage(page, immediately: true);
+            Host.RunFrames(1);
+            Look($"새 소식 {page + 1}쪽과 아래 광고");
+        }
+        Click(PromoArea.TabPrefix + 1);
+        Look("광고 탭");
+        Click(PromoArea.FrontAdButtonName);
+        for (int shown = 1; shown <= 3; shown++)
+        {
+            Host.RunSeconds(HouseAds.LoadSeconds);
+            Click(PromoArea.FrontAdButtonName);
+            Look($"전면 광고 {shown}");
+            Host.RunSeconds(HouseAds.CloseAfterSeconds);
+            Look($"전면 광고 {shown}, 닫을 수 있을 때");
+            Click(HouseAdViews.CloseButtonName);
+        }
+        Look("전면 광고를 닫은 뒤");
+        Click(PromoArea.RewardAdButtonName);
+        Host.RunSeconds(HouseAds.LoadSeconds);
+        Click(PromoArea.RewardAdButtonName);
+        Look("보상형 광고");
+        Host.RunSeconds(HouseAds.RewardSeconds);
+        Look("보상형 광고, 끝까지 본 뒤");
+        Click(HouseAdViews.CloseButtonName);
+        Look("보상형 광고를 닫은 뒤");
     }
 
     /// <summary>Opens <paramref name="stageName"/> as its button does, on the test pattern, and runs until the board
