@@ -47,9 +47,6 @@ public sealed class HouseAdModal : Behaviour
     private float watched;
     private bool done, closing;
 
-    /// <summary>True once the reward was earned (rewarded) or the close button woke up (interstitial).</summary>
-    public bool IsDone => done;
-
     private void OnEnable() => open++;
 
     private void OnDisable() => open--;
@@ -79,6 +76,8 @@ public sealed class HouseAdModal : Behaviour
     {
         if (closing || !CanClose) return;
         closing = true;
+        // Gone at the end of the frame: until then the window still counts as open, so the Escape that closed it
+        // does not also walk the lobby back.
         Destroy(gameObject);
         closed?.Invoke(rewarded && !done);
     }

@@ -24,9 +24,6 @@ internal sealed class HouseBannerAd : IBannerAd
         overlay = AdOverlay.Current();
     }
 
-    /// <summary>The banner's card once loaded (none before, or after its scene ended).</summary>
-    public GameObject? View => view;
-
     public void LoadAd(AdRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);

@@ -24,9 +24,6 @@ internal abstract class HouseFullScreenAd
     /// <summary>"interstitial" or "rewarded", for the log.</summary>
     protected abstract string What { get; }
 
-    /// <summary>The modal while it is shown.</summary>
-    public HouseAdModal? Modal { get; private set; }
-
     public void LoadAd(AdRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
@@ -52,16 +49,15 @@ internal abstract class HouseFullScreenAd
             return;
         }
         state = State.Showing;
-        Modal = HouseAdViews.BuildModal(AdOverlay.Current(), content, kind);
-        Modal.rewardEarned = () =>
+        var modal = HouseAdViews.BuildModal(AdOverlay.Current(), content, kind);
+        modal.rewardEarned = () =>
         {
             HouseAds.Log($"{What} unit='{unit}' earned {HouseAds.Reward.Type} x{HouseAds.Reward.Amount}");
             Rewarded(HouseAds.Reward);
         };
-        Modal.closed = early =>
+        modal.closed = early =>
         {
             state = State.Closed;
-            Modal = null;
             HouseAds.Log(early ? $"{What} unit='{unit}' closed before its end: no reward" : $"{What} unit='{unit}' closed");
             Closed();
         };

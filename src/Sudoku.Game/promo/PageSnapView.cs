@@ -24,9 +24,6 @@ public sealed class PageSnapView : Behaviour, IBeginDragHandler, IEndDragHandler
     /// <summary>Holder of the page indicators (scene; may be empty).</summary>
     public Transform? pagination;
 
-    /// <summary>Runs with the new page whenever the current page changes.</summary>
-    public UIEvent<int> onPageChanged = new();
-
     [NonSerialized] private readonly List<Toggle> indicators = new();
     [NonSerialized] private int pages, current, target;
     [NonSerialized] private bool gliding, dragging, marking;
@@ -206,6 +203,5 @@ public sealed class PageSnapView : Behaviour, IBeginDragHandler, IEndDragHandler
             try { indicators[page].isOn = true; }
             finally { marking = false; }
         }
-        onPageChanged.Invoke(page);
     }
 }
