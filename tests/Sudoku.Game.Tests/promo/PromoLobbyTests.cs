@@ -51,6 +51,9 @@ public sealed class PromoLobbyTests
         game.Click(LobbyMenus.SoundButtonName);
         CheckClear(banner, "the sound settings");
         game.Host.PressKey(KeyCode.Escape);
+        game.Click(GameOptionsPanel.OpenButtonName);
+        CheckClear(banner, "the game options");
+        game.Host.PressKey(KeyCode.Escape);
         game.Click(LobbyMenus.ExitButtonName);
         CheckClear(banner, "the exit confirmation");
         game.Click(LobbyMenus.ExitCancelName);
