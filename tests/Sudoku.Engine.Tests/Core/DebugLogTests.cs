@@ -1,4 +1,5 @@
 using Sudoku.Engine.Hosting;
+using Sudoku.Engine.Tests.Fixtures;
 
 namespace Sudoku.Engine.Tests.Core;
 
@@ -75,5 +76,73 @@ public sealed class DebugLogTests
 
         Assert.Equal(4000, host.Log.Length);
         Assert.Equal(4000, host.Log.Distinct().Count());
+    }
+    /// <summary>Where a log file cannot be written: "/dev/full" takes the file but refuses every byte (a disk that is
+    /// full); a path under a plain file cannot even be opened (a folder that cannot be made or written).</summary>
+    public static TheoryData<string> Unwritable => new() { "full disk", "no folder" };
+
+    private static string UnwritablePath(string kind, HeadlessHost host)
+    {
+        if (kind == "full disk") return "/dev/full";
+        string blocker = Path.Combine(host.DataPath, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        return Path.Combine(blocker, "log.txt");
+    }
+
+    [LinuxTheory]
+    [MemberData(nameof(Unwritable))]
+    public void A_log_file_that_cannot_be_written_is_given_up_once_and_the_lines_go_to_standard_error(string kind)
+    {
+        using var host = new HeadlessHost();
+        var stderr = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(stderr);
+        try
+        {
+            bool opened = Debug.SetLogFile(UnwritablePath(kind, host));
+            Debug.Log("첫 줄");
+            Debug.LogError("두 번째 줄");
+            host.RunFrames(1);
+            Debug.Log("세 번째 줄");
+
+            Assert.Equal(kind == "full disk", opened);
+            Assert.False(Debug.isWritingFile);
+            Assert.Single(host.Log, line => line.StartsWith(Debug.FileLostLine, StringComparison.Ordinal));
+            Assert.Equal(new[] { "첫 줄", "두 번째 줄", "세 번째 줄" }, host.Log.Where(l => !l.StartsWith(Debug.FileLostLine, StringComparison.Ordinal)));
+            string echoed = stderr.ToString();
+            foreach (var line in new[] { Debug.FileLostLine, "첫 줄", "error: 두 번째 줄", "[1] 세 번째 줄" }) Assert.Contains(line, echoed);
+        }
+        finally
+        {
+            Console.SetError(before);
+            Debug.SetLogFile(null);
+        }
+    }
+
+    [LinuxFact]
+    public void A_full_disk_under_the_log_does_not_stop_the_frame_loop_or_the_callbacks_after_a_fault()
+    {
+        using var host = new HeadlessHost();
+        var before = Console.Error;
+        Console.SetError(TextWriter.Null);
+        try
+        {
+            Debug.SetLogFile("/dev/full");
+            int late = 0;
+            var hooks = Hooks.Create();
+            hooks.onUpdate = () => throw new InvalidOperationException("a faulty update");
+            hooks.onLateUpdate = () => late++;
+
+            host.RunFrames(5);
+
+            Assert.Equal(5, late);
+            Assert.Equal(5, Debug.Captured.Count(e => e.type == LogType.Exception && e.message.Contains("a faulty update")));
+            Assert.Single(host.Log, line => line.StartsWith(Debug.FileLostLine, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Console.SetError(before);
+            Debug.SetLogFile(null);
+        }
     }
 }
