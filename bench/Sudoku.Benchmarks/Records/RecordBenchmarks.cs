@@ -9,7 +9,8 @@ namespace Sudoku.Benchmarks.Records;
 /// The record-file operations that run during play, in the state a player's data folder has after the first saves
 /// (encrypted files only). SystemData_Read runs at every sound effect and every frame while the sound settings are
 /// open; SystemData_Save every frame while they are open (changed values while a slider moves, the same values
-/// otherwise); Data_Save once per cleared stage, and waits for the disk.
+/// otherwise); Data_Save once per cleared stage. Every save that changes a file waits for the disk (the file and its
+/// folder are synced); SettingsSyncBenchmarks shows what that costs.
 /// Folder "disk" is a folder in the system's temporary folder; "memory" is one in /dev/shm where there is one (Linux),
 /// which leaves out the disk and shows what the game's own code costs.
 /// </summary>

@@ -11,12 +11,23 @@ public sealed partial class DataSaveFile
     public const string DialogueBackupFile = "/DFScene_Backup";
 
     /// <summary>The check number of the first line named exactly <paramref name="dialogName"/> (letter case counts);
-    /// 0 when there is none or no file yet. Lines that are not a name and a number are passed over.</summary>
+    /// 0 when there is none or no file yet. Lines that are not a name and a number are passed over; a file the disk
+    /// cannot read counts as none (logged), so a scenario plays rather than the scene stopping halfway.</summary>
     public int Dialog_Load(string dialogName)
     {
         string path = RecordStore.PathOf(DialogueFile);
-        if (!RecordStore.Exists(path)) return 0;
-        foreach (string line in RecordText.Lines(RecordStore.ReadText(path)))
+        string text;
+        try
+        {
+            if (!RecordStore.Exists(path)) return 0;
+            text = RecordStore.ReadText(path);
+        }
+        catch (Exception e) when (RecordStore.IsFileError(e))
+        {
+            Debug.LogError($"Record file \"{RecordStore.Display(DialogueFile)}\" could not be read: {e.Message}");
+            return 0;
+        }
+        foreach (string line in RecordText.Lines(text))
         {
             var parts = line.Split(RecordText.Separator);
             if (parts[0] != dialogName) continue;

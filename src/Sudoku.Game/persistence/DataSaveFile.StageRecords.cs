@@ -11,14 +11,15 @@ public sealed partial class DataSaveFile
     /// <summary>The encrypted stage table as it was before the latest result save.</summary>
     public const string GameDataBackupFile = "/GDBase_backup";
 
-    private static readonly EncryptedRecord<StageTable.Parsed> stageRecords = new(
+    [NonSerialized]
+    private readonly EncryptedRecord<StageTable.Parsed> stageRecords = new(
         GameDataPlainFile, GameDataFile, GameDataBackupFile,
         StageTable.ParseRecord,
         () => StageTable.Format(StageTable.Defaults()),
-        durable: true, lineEndAfterBase64: false);
+        lineEndAfterBase64: false);
 
-    /// <summary>Writes the default stage table into the plain file when it is missing: 360 rows with identifiers 1 to
-    /// 360, two empty fields and six zeros.</summary>
+    /// <summary>Writes the default stage table into the plain file on a first run (no plain file, no encrypted table
+    /// and no backup): 360 rows with identifiers 1 to 360, two empty fields and six zeros.</summary>
     private void Gamedata_Create()
     {
         if (RecordStore.Exists(RecordStore.PathOf(GameDataPlainFile))) return;
@@ -54,8 +55,8 @@ public sealed partial class DataSaveFile
         return stageRecords.Save(StageTable.Format(game_DataTable));
     }
 
-    /// <summary>Copies the encrypted stage table to "/GDBase_backup" (replacing an older backup); does nothing before the
-    /// first save. The result screen calls it right before it saves.</summary>
+    /// <summary>Copies the encrypted stage table to "/GDBase_backup" (replacing an older backup) when it decrypts; does
+    /// nothing before the first save. The result screen calls it right before it saves.</summary>
     public void Gamedata_BackupCreate() => stageRecords.Backup();
 
     private static void StoreRow(string[,] table, int row, Gamedata_VO vo)

@@ -11,14 +11,15 @@ public sealed partial class DataSaveFile
     /// <summary>The encrypted settings as copied on request.</summary>
     public const string SystemDataBackupFile = "/GSDec_Backup";
 
-    private static readonly EncryptedRecord<string[]> systemRecords = new(
+    [NonSerialized]
+    private readonly EncryptedRecord<string[]> systemRecords = new(
         SystemDataPlainFile, SystemDataFile, SystemDataBackupFile,
         SystemTable.Parse,
         () => DefaultSystemLine() + "\n",
-        durable: false, lineEndAfterBase64: true);
+        lineEndAfterBase64: true);
 
-    /// <summary>Writes the default settings line into the plain file when it is missing:
-    /// 1, 1, 1850, 3200, 3200, 3200, 0, 0, 0, 0.</summary>
+    /// <summary>Writes the default settings line into the plain file on a first run (no plain file, no encrypted settings
+    /// and no backup): 1, 1, 1850, 3200, 3200, 3200, 0, 0, 0, 0.</summary>
     private void SystemData_Create()
     {
         if (RecordStore.Exists(RecordStore.PathOf(SystemDataPlainFile))) return;
@@ -26,13 +27,14 @@ public sealed partial class DataSaveFile
     }
 
     /// <summary>The ten settings as stored (for example "1.00000"): indices 0 to 5 are floats (the two volumes, the
-    /// four map scroll positions), 6 to 9 integers. Reads the file at every call, so a save is seen by the next read;
-    /// a damaged file is recovered from its backup or the defaults (see the log).</summary>
+    /// four map scroll positions), 6 to 9 integers. Reads the file at every call, so a save is seen by the next read.
+    /// Never fails: a file that cannot be read or is damaged gives the settings in use so far in this run, else its
+    /// backup or the defaults, and the log says so once.</summary>
     public string[] SystemData_Read() => systemRecords.Read();
 
     /// <summary>Stores all ten settings: the volumes as "1.00000", "0.00000" or their float text, the scroll positions as
-    /// float text, the rest in decimal. Returns false, after logging, when the disk refused the write; the file then
-    /// keeps its previous content.</summary>
+    /// float text, the rest in decimal, synced to the disk. Returns false, after logging once, when the disk refused the
+    /// write; the file then keeps its previous content and the reads of this run return the new values.</summary>
     public bool SystemData_Save(float bgm, float se, float storyY, float easyY, float normalY, float hardY,
         int storycheck, int hint, int miss, int reward)
     {
@@ -49,8 +51,8 @@ public sealed partial class DataSaveFile
         return systemRecords.Save(string.Join(RecordText.Separator, system_DataTable));
     }
 
-    /// <summary>Copies the encrypted settings to "/GSDec_Backup" (replacing an older copy); does nothing before the
-    /// first save.</summary>
+    /// <summary>Copies the encrypted settings to "/GSDec_Backup" (replacing an older copy) when they decrypt; does
+    /// nothing before the first save.</summary>
     public void SystemData_BackupCreate() => systemRecords.Backup();
 
     private static string DefaultSystemLine()

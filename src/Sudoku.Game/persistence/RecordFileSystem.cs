@@ -5,6 +5,8 @@ internal sealed class RecordFileSystem : IRecordFileSystem
 {
     public bool Exists(string path) => File.Exists(path);
 
+    public bool IsFolder(string path) => Directory.Exists(path);
+
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
     /// <summary>Also creates the folder when it is missing: on a first start the platform's data folder may not exist
@@ -27,7 +29,13 @@ internal sealed class RecordFileSystem : IRecordFileSystem
 
     private static FileStream Create(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1);
 
-    public void Move(string source, string destination) => File.Move(source, destination, overwrite: true);
+    public void Move(string source, string destination)
+    {
+        if (Directory.Exists(source)) Directory.Move(source, destination);
+        else File.Move(source, destination, overwrite: true);
+    }
+
+    public void SyncFolder(string folder) => FolderSync.Sync(folder);
 
     public void Delete(string path) => File.Delete(path);
 }

@@ -5,7 +5,8 @@ namespace Sudoku.Game;
 /// <summary>
 /// Where the record files live and how they are written. Every write goes to a temporary file beside its target and
 /// is then moved over it, so a crash or a full disk at any moment leaves either the old or the new content, never a
-/// half-written record.
+/// half-written record. A durable write syncs the temporary file before the move and the folder after it, so a save
+/// that has returned survives a power cut too.
 /// </summary>
 internal static class RecordStore
 {
@@ -44,6 +45,7 @@ internal static class RecordStore
             catch (Exception e) when (IsFileError(e)) { }
             throw;
         }
+        if (durable) files.SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     /// <summary>Writes <paramref name="text"/> in the record files' encoding (see <see cref="Replace"/>).</summary>
@@ -54,26 +56,31 @@ internal static class RecordStore
 
     public static bool Exists(string path) => files.Exists(path);
 
+    /// <summary>True when a file, or a folder in the way, stands at <paramref name="path"/>.</summary>
+    public static bool Present(string path) => files.Exists(path) || files.IsFolder(path);
+
     public static void DeleteIfExists(string path)
     {
         if (files.Exists(path)) files.Delete(path);
     }
 
-    /// <summary>Moves a damaged file out of the way under a name that no earlier damaged copy uses, and returns that
-    /// path; returns null (after logging) when even the move fails.</summary>
-    public static string? SetAside(string path)
+    /// <summary>Moves a damaged file (or a folder standing where a file belongs) out of the way under a name that no
+    /// earlier damaged copy uses, and returns that path; returns null, with the reason in <paramref name="error"/>,
+    /// when even the move fails.</summary>
+    public static string? SetAside(string path, out string error)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string target = path + DamagedSuffix + stamp;
-        for (int n = 2; files.Exists(target); n++) target = path + DamagedSuffix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        error = "";
         try
         {
+            for (int n = 2; Present(target); n++) target = path + DamagedSuffix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
             files.Move(path, target);
             return target;
         }
         catch (Exception e) when (IsFileError(e))
         {
-            Debug.LogError($"Record file \"{Path.GetFileName(path)}\" could not be set aside: {e.Message}");
+            error = e.Message;
             return null;
         }
     }

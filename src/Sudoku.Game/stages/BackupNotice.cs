@@ -28,11 +28,19 @@ public sealed class BackupNotice : Behaviour
         string saved = RecordStore.PathOf(DataSaveFile.SystemDataFile);
         string backup = RecordStore.PathOf(DataSaveFile.SystemDataBackupFile);
         string message;
-        if (!RecordStore.Exists(saved)) message = NothingYet;
-        else if (RecordStore.Exists(backup)
-                 && RecordStore.files.ReadAllBytes(backup).AsSpan().SequenceEqual(RecordStore.files.ReadAllBytes(saved)))
-            message = Done;
-        else message = Failed;
+        try
+        {
+            if (!RecordStore.Exists(saved)) message = NothingYet;
+            else if (RecordStore.Exists(backup)
+                     && RecordStore.files.ReadAllBytes(backup).AsSpan().SequenceEqual(RecordStore.files.ReadAllBytes(saved)))
+                message = Done;
+            else message = Failed;
+        }
+        catch (Exception e) when (RecordStore.IsFileError(e))
+        {
+            // The backup itself has logged what the disk said.
+            message = Failed;
+        }
         if (line != null) line.text = message;
         holder?.SetActive(true);
         remaining = ShowSeconds;

@@ -2,8 +2,8 @@ namespace Sudoku.Game.Tests;
 
 /// <summary>
 /// The real file system, except that one step fails with the error a full or failing disk gives: writing a
-/// temporary file (after half of its bytes are on disk), moving a file into place, or deleting one. The failing
-/// step is picked by the record file it concerns. With <see cref="Crash"/> every operation after the failure
+/// temporary file (after half of its bytes are on disk), moving a file into place, deleting one, or reading one
+/// (as a file whose permissions were taken away). The failing step is picked by the record file it concerns. With <see cref="Crash"/> every operation after the failure
 /// fails as well, as if the program had died there, so nothing gets cleaned up.
 /// </summary>
 internal sealed class FailingFileSystem : IRecordFileSystem
@@ -29,7 +29,20 @@ internal sealed class FailingFileSystem : IRecordFileSystem
 
     public bool Exists(string path) { Guard(); return real.Exists(path); }
 
-    public byte[] ReadAllBytes(string path) { Guard(); return real.ReadAllBytes(path); }
+    public bool IsFolder(string path) { Guard(); return real.IsFolder(path); }
+
+    public void SyncFolder(string folder) { Guard(); real.SyncFolder(folder); }
+
+    public byte[] ReadAllBytes(string path)
+    {
+        Guard();
+        if (step == FailingStep.Read && Concerns(path))
+        {
+            Failures++;
+            throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+        }
+        return real.ReadAllBytes(path);
+    }
 
     public void WriteAllBytes(string path, byte[] bytes, bool durable)
     {

@@ -11,4 +11,7 @@ public enum FailingStep
 
     /// <summary>Deleting a file.</summary>
     Delete,
+
+    /// <summary>Reading a file (the permission to read it is missing).</summary>
+    Read,
 }

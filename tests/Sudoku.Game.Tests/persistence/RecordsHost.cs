@@ -11,9 +11,12 @@ internal sealed class RecordsHost : IDisposable
 {
     public const string Scene = "Records_Test";
 
-    public RecordsHost(string? dataPath = null)
+    /// <param name="dataPath">The data folder (a temporary one when null).</param>
+    /// <param name="files">The file system the records use from the start-up on (the real one when null).</param>
+    public RecordsHost(string? dataPath = null, IRecordFileSystem? files = null)
     {
         Host = new HeadlessHost(dataPath);
+        if (files != null) RecordStore.files = files;
         SceneManager.Register(Scene, () => new GameObject("DataSaveFile").AddComponent<DataSaveFile>());
         Host.LoadScene(Scene);
     }
