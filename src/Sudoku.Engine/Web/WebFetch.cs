@@ -10,42 +10,55 @@ namespace Sudoku.Engine;
 /// </summary>
 internal static class WebFetch
 {
-    private static readonly HttpClient client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2) })
+    /// <summary>What one request may take: time in all, and bytes of the answer's body.</summary>
+    public readonly record struct Limits(TimeSpan Time, long MaxBytes);
+
+    // Redirects are followed here, one by one, so that each target can be checked against the origin asked.
+    private static readonly HttpClient client = new(new SocketsHttpHandler
+    {
+        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+        AllowAutoRedirect = false,
+    })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    public static async Task<WebResponse> Run(string url, IReadOnlyDictionary<string, string> headers, int timeoutSeconds, CancellationToken abort)
+    public static async Task<WebResponse> Run(string url, IReadOnlyDictionary<string, string> headers, Limits limits, CancellationToken abort)
     {
         if (url.StartsWith("jar:", StringComparison.OrdinalIgnoreCase)) return ReadArchiveEntry(url);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return WebResponse.Failure(WebRequestResult.ConnectionError, "Malformed URL");
         if (uri.IsFile) return ReadFile(uri.LocalPath);
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
             return WebResponse.Failure(WebRequestResult.ConnectionError, $"Unsupported Protocol: {uri.Scheme}");
-        return await Get(uri, headers, timeoutSeconds, abort).ConfigureAwait(false);
+        return await Get(uri, headers, limits, abort).ConfigureAwait(false);
     }
 
-    private static async Task<WebResponse> Get(Uri uri, IReadOnlyDictionary<string, string> headers, int timeoutSeconds, CancellationToken abort)
+    private static async Task<WebResponse> Get(Uri asked, IReadOnlyDictionary<string, string> headers, Limits limits, CancellationToken abort)
     {
         using var cts = CancellationTokenSource.CreateLinkedTokenSource(abort);
-        if (timeoutSeconds > 0) cts.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
-        using var message = new HttpRequestMessage(HttpMethod.Get, uri);
-        foreach (var (name, value) in headers) message.Headers.TryAddWithoutValidation(name, value);
+        cts.CancelAfter(limits.Time);
         try
         {
-            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
-            long code = (long)response.StatusCode;
-            var responseHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-            foreach (var h in response.Headers.Concat(response.Content.Headers)) responseHeaders[h.Key] = string.Join(", ", h.Value);
-            byte[] body;
-            try { body = await response.Content.ReadAsByteArrayAsync(cts.Token).ConfigureAwait(false); }
-            catch (Exception e) when (e is HttpRequestException or IOException)
+            var uri = asked;
+            for (int redirects = 0; ; redirects++)
             {
-                return WebResponse.Failure(WebRequestResult.DataProcessingError, $"Receiving data failed: {e.Message}", code);
+                using var message = new HttpRequestMessage(HttpMethod.Get, uri);
+                foreach (var (name, value) in headers) message.Headers.TryAddWithoutValidation(name, value);
+                using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+                long code = (long)response.StatusCode;
+                if (IsRedirect(code) && response.Headers.Location is { } location)
+                {
+                    var target = location.IsAbsoluteUri ? location : new Uri(uri, location);
+                    if (!SameOrigin(asked, target))
+                        return WebResponse.Failure(WebRequestResult.ProtocolError,
+                            $"Redirect to another origin refused: {target.GetLeftPart(UriPartial.Authority)}", code);
+                    if (redirects >= WebRequest.MaxRedirects)
+                        return WebResponse.Failure(WebRequestResult.ProtocolError, $"Too many redirects (more than {WebRequest.MaxRedirects})", code);
+                    uri = target;
+                    continue;
+                }
+                return await Receive(response, code, limits.MaxBytes, cts.Token).ConfigureAwait(false);
             }
-            if (code < 400) return new WebResponse(WebRequestResult.Success, code, body, null, responseHeaders);
-            string status = $"HTTP/{response.Version.Major}.{response.Version.Minor} {code} {Reason(response)}";
-            return new WebResponse(WebRequestResult.ProtocolError, code, body, status, responseHeaders);
         }
         catch (OperationCanceledException)
         {
@@ -57,6 +70,42 @@ internal static class WebFetch
                 ? "Cannot resolve destination host" : "Cannot connect to destination host");
         }
     }
+
+    private static async Task<WebResponse> Receive(HttpResponseMessage response, long code, long maxBytes, CancellationToken token)
+    {
+        var responseHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var h in response.Headers.Concat(response.Content.Headers)) responseHeaders[h.Key] = string.Join(", ", h.Value);
+        var tooLarge = WebResponse.Failure(WebRequestResult.DataProcessingError, $"Response too large: more than {maxBytes} bytes", code);
+        if (response.Content.Headers.ContentLength > maxBytes) return tooLarge;
+        byte[] body;
+        try
+        {
+            // Read up to one byte past the cap, so an answer that never ends costs no more memory than the cap.
+            await using var stream = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
+            using var buffer = new MemoryStream();
+            var chunk = new byte[16 * 1024];
+            while (true)
+            {
+                int n = await stream.ReadAsync(chunk.AsMemory(0, (int)Math.Min(chunk.Length, maxBytes + 1 - buffer.Length)), token).ConfigureAwait(false);
+                if (n == 0) break;
+                buffer.Write(chunk, 0, n);
+                if (buffer.Length > maxBytes) return tooLarge;
+            }
+            body = buffer.ToArray();
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException)
+        {
+            return WebResponse.Failure(WebRequestResult.DataProcessingError, $"Receiving data failed: {e.Message}", code);
+        }
+        if (code < 400) return new WebResponse(WebRequestResult.Success, code, body, null, responseHeaders);
+        string status = $"HTTP/{response.Version.Major}.{response.Version.Minor} {code} {Reason(response)}";
+        return new WebResponse(WebRequestResult.ProtocolError, code, body, status, responseHeaders);
+    }
+
+    private static bool IsRedirect(long code) => code is 301 or 302 or 303 or 307 or 308;
+
+    private static bool SameOrigin(Uri a, Uri b)
+        => Uri.Compare(a, b, UriComponents.SchemeAndServer, UriFormat.UriEscaped, StringComparison.OrdinalIgnoreCase) == 0;
 
     /// <summary>The server's reason phrase, or the standard one spelled out from the status name ("Not Found").</summary>
     private static string Reason(HttpResponseMessage response)

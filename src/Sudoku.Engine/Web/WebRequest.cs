@@ -7,7 +7,8 @@ namespace Sudoku.Engine;
 /// thread pool; it completes on the main thread at the start of a later frame, never inside the call that sent it,
 /// and only then are <see cref="result"/>, <see cref="responseCode"/>, <see cref="data"/>, <see cref="text"/> and
 /// <see cref="error"/> filled in. A status of 400 or more is a <see cref="WebRequestResult.ProtocolError"/> whose body
-/// is still readable.
+/// is still readable. A request never outlives its time limit, never keeps more than its size cap of an answer, and
+/// follows redirects only within the origin it asked: a redirect elsewhere is a protocol error.
 /// </summary>
 public sealed class WebRequest : IDisposable
 {
@@ -36,8 +37,31 @@ public sealed class WebRequest : IDisposable
     /// <summary>The HTTP method ("GET").</summary>
     public string method { get; }
 
-    /// <summary>Seconds the request may take before it fails with "Request timeout" (0: no limit). Read when sent.</summary>
-    public int timeout { get; set; }
+    /// <summary>Every request has a time limit unless given another: half a minute.</summary>
+    public static readonly TimeSpan DefaultTimeLimit = TimeSpan.FromSeconds(30);
+
+    /// <summary>Every answer is capped unless given another cap: 8 MiB.</summary>
+    public const long DefaultMaxResponseBytes = 8L * 1024 * 1024;
+
+    /// <summary>Most redirects followed, all within the origin asked (scheme, host and port).</summary>
+    public const int MaxRedirects = 5;
+
+    /// <summary>Seconds the request may take before it fails with "Request timeout"; 0 leaves it at
+    /// <see cref="DefaultTimeLimit"/>. The same limit as <see cref="timeLimit"/>, in whole seconds. Read when sent.</summary>
+    public int timeout
+    {
+        get => (int)Math.Ceiling(timeLimit.TotalSeconds);
+        set => timeLimit = value > 0 ? TimeSpan.FromSeconds(value) : DefaultTimeLimit;
+    }
+
+    /// <summary>How long the request may take in all (connecting, waiting for the answer, receiving it, following
+    /// redirects) before it fails with "Request timeout". Read when sent; a value of zero or less means the default.</summary>
+    public TimeSpan timeLimit { get; set; } = DefaultTimeLimit;
+
+    /// <summary>The most bytes an HTTP answer's body may have: a longer one fails with a
+    /// <see cref="WebRequestResult.DataProcessingError"/> "Response too large" as soon as the cap is passed, and
+    /// nothing of it is kept. Read when sent.</summary>
+    public long maxResponseBytes { get; set; } = DefaultMaxResponseBytes;
 
     /// <summary>How the request ended; <see cref="WebRequestResult.InProgress"/> until it completes.</summary>
     public WebRequestResult result { get; private set; } = WebRequestResult.InProgress;
@@ -82,8 +106,8 @@ public sealed class WebRequest : IDisposable
         var op = operation = new WebRequestAsyncOperation(this);
         abort = new CancellationTokenSource();
         var headers = new Dictionary<string, string>(requestHeaders, StringComparer.OrdinalIgnoreCase);
-        int seconds = Math.Max(0, timeout);
-        BackgroundWork.Run(token => WebFetch.Run(url, headers, seconds, token), Finish,
+        var limits = new WebFetch.Limits(timeLimit > TimeSpan.Zero ? timeLimit : DefaultTimeLimit, Math.Max(0, maxResponseBytes));
+        BackgroundWork.Run(token => WebFetch.Run(url, headers, limits, token), Finish,
             e => Finish(WebResponse.Failure(WebRequestResult.ConnectionError, e.Message)), abort.Token);
         return op;
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Sudoku.Game;
@@ -12,9 +13,6 @@ namespace Sudoku.Game;
 /// </summary>
 public sealed class ServerConn : Behaviour
 {
-    /// <summary>Default pattern server: the standalone server's own default address.</summary>
-    public const string DefaultBaseAddress = "http://127.0.0.1:5080/";
-
     public const string CountPath = "mivo_sudoku/patternsCount";
     public const string PatternPathPrefix = "mivo_sudoku/patterns/";
 
@@ -42,6 +40,19 @@ public sealed class ServerConn : Behaviour
         Missing,
     }
 
+    /// <summary>Starts the line after <see cref="ErrorLine"/> that says what went wrong.</summary>
+    public const string FailedLine = "pattern download failed";
+
+    /// <summary>The most bytes a pattern server answer may have: a pattern record is about 200, a count far less.</summary>
+    public const long MaxAnswerBytes = 16 * 1024;
+
+    /// <summary>How long a request to the pattern server may take unless told otherwise.</summary>
+    public static readonly TimeSpan DefaultRequestTimeLimit = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long each request to the pattern server may take before it counts as failed: a server that
+    /// stalls ends in the failure path instead of holding the download for ever. A setting of the run.</summary>
+    public static TimeSpan RequestTimeLimit { get; set; } = DefaultRequestTimeLimit;
+
     /// <summary>The pattern count record of the server.</summary>
     [Serializable]
     public sealed class SudokuCount
@@ -56,15 +67,16 @@ public sealed class ServerConn : Behaviour
         public string? sudokuPattern;
     }
 
-    private static string _baseAddress = DefaultBaseAddress;
+    private static string? _baseAddress;
 
-    /// <summary>The pattern server's base address (scheme, host, port and a trailing "/"). A setting of the run: the
-    /// desktop points it at its embedded server or at the one given on the command line. A missing trailing "/" is
-    /// added.</summary>
-    public static string BaseAddress
+    /// <summary>The pattern server's base address (scheme, host, port and a trailing "/"), or null while the game has
+    /// none: the desktop points it at its embedded server or at the one given on the command line, and when neither is
+    /// there every download fails with a line saying so; no other address is ever tried in their place. A missing
+    /// trailing "/" is added.</summary>
+    public static string? BaseAddress
     {
         get => _baseAddress;
-        set => _baseAddress = string.IsNullOrEmpty(value) ? DefaultBaseAddress : value.EndsWith('/') ? value : value + "/";
+        set => _baseAddress = string.IsNullOrEmpty(value) ? null : value.EndsWith('/') ? value : value + "/";
     }
 
     public static ServerConn? instance;
@@ -83,11 +95,12 @@ public sealed class ServerConn : Behaviour
 
     private readonly List<Coroutine> downloads = new();
 
-    // The address is a setting of one run: a new program asks the default server until its host says otherwise.
+    // The address and the time limit are settings of one run: a new program has no server until its host names one.
     static ServerConn() => ProgramReset.Register(() =>
     {
         instance = null;
-        _baseAddress = DefaultBaseAddress;
+        _baseAddress = null;
+        RequestTimeLimit = DefaultRequestTimeLimit;
     });
 
     /// <summary>A download is under way.</summary>
@@ -148,56 +161,94 @@ public sealed class ServerConn : Behaviour
     public static string PatternPath(int number) => PatternPathPrefix + number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The download routine: count, random pattern number from 0 to count − 1 (the numbers the pattern
-    /// server holds), pattern. A failed request logs "error" and falls back on the previous record, or ends the
-    /// routine when there is none; a body that is not JSON ends it too. The pattern text changes only at the very end,
-    /// on the main thread, and counts as not played yet only when a new pattern record arrived.</summary>
+    /// server holds), pattern. A failed step (no answer, an error status, an answer that is too large, too slow, not
+    /// the JSON record, or a pattern that is not a valid solution) logs "error" and a line saying why, then falls back
+    /// on the previous record, or ends the routine when there is none. The pattern text changes only at the very end,
+    /// on the main thread, only ever to a valid solution, and counts as not played yet only when a new pattern record
+    /// arrived.</summary>
     public IEnumerator getSudokuPattern()
     {
-        using (var countRequest = WebRequest.Get(BaseAddress + CountPath))
+        string? server = BaseAddress;
+        if (server == null)
+        {
+            Fail("no pattern server to ask (the game's own did not start, and none was given)");
+            yield break;
+        }
+
+        using (var countRequest = Request(server + CountPath))
         {
             yield return countRequest.SendWebRequest();
-            if (Failed(countRequest))
-            {
-                Debug.LogError(ErrorLine);
-                if (sc == null) yield break;
-            }
-            else
-            {
-                sc = JsonUtility.FromJson<SudokuCount>(countRequest.text);
-            }
+            if (TryRead(countRequest, CountPath, out SudokuCount? count)) sc = count;
+            else if (sc == null) yield break;
         }
 
         // The server numbers its patterns from 0, so every one of them can come up, a single one included; a server
         // holding none leaves nothing to ask for.
-        int count = sc!.count;
-        if (count < 1)
+        int total = sc!.count;
+        if (total < 1)
         {
             Debug.LogError(ErrorLine);
             yield break;
         }
-        int number = Random.Range(0, count);
+        int number = Random.Range(0, total);
         bool received = false;
 
-        using (var patternRequest = WebRequest.Get(BaseAddress + PatternPath(number)))
+        string path = PatternPath(number);
+        using (var patternRequest = Request(server + path))
         {
             yield return patternRequest.SendWebRequest();
-            if (Failed(patternRequest))
+            if (TryRead(patternRequest, path, out SudokuPattern? pattern))
             {
-                Debug.LogError(ErrorLine);
-                if (sp == null) yield break;
+                if (PatternCheck.IsValid(pattern.sudokuPattern, out string fault))
+                {
+                    sp = pattern;
+                    received = true;
+                }
+                else Fail($"{path}: the pattern is not a valid solution ({fault})");
             }
-            else
-            {
-                sp = JsonUtility.FromJson<SudokuPattern>(patternRequest.text);
-                received = true;
-            }
+            if (sp == null) yield break;
         }
 
-        test = sp!.sudokuPattern;
+        test = sp.sudokuPattern;
         if (received) testUsed = false;
     }
 
-    private static bool Failed(WebRequest request) => request.result != WebRequestResult.Success;
+    private static WebRequest Request(string url)
+    {
+        var request = WebRequest.Get(url);
+        request.timeLimit = RequestTimeLimit;
+        request.maxResponseBytes = MaxAnswerBytes;
+        return request;
+    }
+
+    /// <summary>The record a finished request brought, or false after logging why there is none.</summary>
+    private static bool TryRead<T>(WebRequest request, string path, [NotNullWhen(true)] out T? record) where T : class
+    {
+        record = null;
+        if (request.result != WebRequestResult.Success)
+        {
+            Fail($"{path}: {request.error ?? request.result.ToString()}");
+            return false;
+        }
+        try
+        {
+            record = JsonUtility.FromJson<T>(request.text);
+            return true;
+        }
+        catch (ArgumentException e)
+        {
+            Fail($"{path}: the answer is not a {typeof(T).Name} record ({OneLine(e.Message)})");
+            return false;
+        }
+    }
+
+    private static void Fail(string why)
+    {
+        Debug.LogError(ErrorLine);
+        Debug.LogWarning($"{FailedLine}: {why}");
+    }
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
 
     /// <summary>The current pattern text (puzzle preparation copies it when a puzzle starts).</summary>
     public string? GetCallFromDataSudoku() => test;

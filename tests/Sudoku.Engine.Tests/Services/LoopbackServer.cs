@@ -13,17 +13,24 @@ public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly Dictionary<string, (int status, string reason, string body)> routes;
+    private readonly Dictionary<string, Func<Stream, CancellationToken, Task>> raw;
     private readonly CancellationTokenSource stop = new();
     private readonly List<TcpClient> held = new();
 
-    public LoopbackServer(Dictionary<string, (int status, string reason, string body)> routes)
+    public LoopbackServer(Dictionary<string, (int status, string reason, string body)> routes,
+        Dictionary<string, Func<Stream, CancellationToken, Task>>? raw = null)
     {
         this.routes = routes;
+        this.raw = raw ?? new();
         listener.Start();
         _ = Task.Run(AcceptLoop);
     }
 
     public string Url(string path) => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}{path}";
+
+    /// <summary>The text of an HTTP/1.1 answer's head with the given status line and headers.</summary>
+    public static byte[] Head(string status, params string[] headers)
+        => Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\n{string.Concat(headers.Select(h => h + "\r\n"))}\r\n");
 
     /// <summary>An address on the loopback where nothing listens (a port just opened and closed again).</summary>
     public static string ClosedPortUrl()
@@ -63,6 +70,12 @@ public sealed class LoopbackServer : IDisposable
             if (path == "/hold")
             {
                 lock (held) held.Add(client);
+                return;
+            }
+            if (raw.TryGetValue(path, out var write))
+            {
+                await write(stream, stop.Token);
+                client.Dispose();
                 return;
             }
             var (status, reason, body) = routes.TryGetValue(path, out var r) ? r : (404, "Not Found", "not here");

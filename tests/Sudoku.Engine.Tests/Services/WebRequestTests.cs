@@ -6,18 +6,47 @@ namespace Sudoku.Engine.Tests.Services;
 [Collection("Runtime")]
 public sealed class WebRequestTests : IDisposable
 {
-    private readonly LoopbackServer server = new(new()
-    {
-        ["/mivo_sudoku/patternsCount"] = (200, "OK", "{\"count\": 42}"),
-        ["/mivo_sudoku/patterns/99"] = (404, "Not Found", "no pattern 99"),
-        ["/broken"] = (500, "Internal Server Error", "boom"),
-        ["/korean"] = (200, "OK", "\uFEFF연결 성공"),
-    });
+    private readonly LoopbackServer elsewhere = new(new() { ["/mivo_sudoku/patternsCount"] = (200, "OK", "{\"count\": 7}") });
+    private readonly LoopbackServer server;
     private readonly TestFiles files = new();
+
+    public WebRequestTests()
+    {
+        server = new(new()
+        {
+            ["/mivo_sudoku/patternsCount"] = (200, "OK", "{\"count\": 42}"),
+            ["/mivo_sudoku/patterns/99"] = (404, "Not Found", "no pattern 99"),
+            ["/broken"] = (500, "Internal Server Error", "boom"),
+            ["/korean"] = (200, "OK", "\uFEFF연결 성공"),
+        }, new()
+        {
+            ["/endless"] = Endless,
+            ["/announced-huge"] = (s, t) => s.WriteAsync(LoopbackServer.Head("200 OK", "Content-Length: 10000000000"), t).AsTask(),
+            ["/stalls-halfway"] = async (s, t) =>
+            {
+                await s.WriteAsync(LoopbackServer.Head("200 OK", "Content-Length: 100"), t);
+                await s.WriteAsync("{\"count\""u8.ToArray(), t);
+                await Task.Delay(Timeout.Infinite, t);
+            },
+            ["/away"] = (s, t) => s.WriteAsync(LoopbackServer.Head("302 Found", "Location: " + elsewhere.Url("/mivo_sudoku/patternsCount"), "Content-Length: 0"), t).AsTask(),
+            ["/here"] = (s, t) => s.WriteAsync(LoopbackServer.Head("301 Moved Permanently", "Location: /mivo_sudoku/patternsCount", "Content-Length: 0"), t).AsTask(),
+            ["/loop"] = (s, t) => s.WriteAsync(LoopbackServer.Head("307 Temporary Redirect", "Location: /loop", "Content-Length: 0"), t).AsTask(),
+        });
+    }
+
+    /// <summary>An answer whose body never ends (no length, no close), as a hostile server sends it.</summary>
+    private static async Task Endless(Stream stream, CancellationToken stop)
+    {
+        await stream.WriteAsync(LoopbackServer.Head("200 OK", "Content-Type: application/json"), stop);
+        var chunk = new byte[64 * 1024];
+        Array.Fill(chunk, (byte)'7');
+        while (!stop.IsCancellationRequested) await stream.WriteAsync(chunk, stop);
+    }
 
     public void Dispose()
     {
         server.Dispose();
+        elsewhere.Dispose();
         files.Dispose();
     }
 
@@ -144,5 +173,37 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal("{\"count\": 7}", Fetch(host, new Uri(path).AbsoluteUri).text);
         var missing = Fetch(host, new Uri(path + ".gone").AbsoluteUri);
         Assert.Equal((WebRequestResult.ProtocolError, 404L), (missing.result, missing.responseCode));
+    }
+
+    [Theory]
+    [InlineData("/endless", WebRequestResult.DataProcessingError, 200, "Response too large: more than 65536 bytes")]
+    [InlineData("/announced-huge", WebRequestResult.DataProcessingError, 200, "Response too large: more than 65536 bytes")]
+    [InlineData("/away", WebRequestResult.ProtocolError, 302, "Redirect to another origin refused: http://127.0.0.1:")]
+    [InlineData("/loop", WebRequestResult.ProtocolError, 307, "Too many redirects")]
+    [InlineData("/stalls-halfway", WebRequestResult.ConnectionError, 0, "Request timeout")]
+    public void A_hostile_answer_ends_in_an_error_within_the_limits_and_keeps_nothing_of_it(string path, WebRequestResult result, long code, string error)
+    {
+        using var host = new HeadlessHost();
+        var request = WebRequest.Get(server.Url(path));
+        request.maxResponseBytes = 64 * 1024;
+        request.timeLimit = TimeSpan.FromMilliseconds(300);
+        host.RunUntilDone(request.SendWebRequest());
+
+        Assert.Equal(result, request.result);
+        Assert.Equal(code, request.responseCode);
+        Assert.StartsWith(error, request.error);
+        Assert.Empty(request.data);
+    }
+
+    [Fact]
+    public void A_redirect_within_the_origin_is_followed_and_one_elsewhere_is_not()
+    {
+        using var host = new HeadlessHost();
+        var here = Fetch(host, server.Url("/here"));
+        var away = Fetch(host, server.Url("/away"));
+
+        Assert.Equal((WebRequestResult.Success, 200L, "{\"count\": 42}"), (here.result, here.responseCode, here.text));
+        Assert.Equal(WebRequestResult.ProtocolError, away.result);
+        Assert.Equal(elsewhere.Url(""), away.error!["Redirect to another origin refused: ".Length..]);
     }
 }

@@ -220,7 +220,7 @@ public sealed class ServerConnTests : IAsyncLifetime
     [Theory]
     [InlineData("/mivo_sudoku/patternsCount")]
     [InlineData("/mivo_sudoku/patterns/")]
-    public void A_body_that_is_not_json_ends_the_download_with_the_text_unchanged(string brokenPath)
+    public void A_body_that_is_not_json_fails_the_download_with_the_text_unchanged_and_says_why(string brokenPath)
     {
         using var server = new TinyHttpServer();
         server.Respond = path => path.StartsWith(brokenPath, StringComparison.Ordinal) ? (200, "<html>busy</html>")
@@ -234,7 +234,10 @@ public sealed class ServerConnTests : IAsyncLifetime
 
         Assert.Equal("the previous pattern", game.Download.GetCallFromDataSudoku());
         Assert.False(game.Download.testUsed);
-        Assert.Equal(0, Errors(game));
+        Assert.Equal(1, Errors(game));
+        Assert.Single(game.Host.Log, line => line.StartsWith(ServerConn.FailedLine + ": " + brokenPath.TrimStart('/'), StringComparison.Ordinal)
+                                             && line.Contains("is not a Sudoku"));
+        Assert.DoesNotContain(Debug.Captured, e => e.type == LogType.Exception);
         Assert.StartsWith(brokenPath, server.Paths.Last(), StringComparison.Ordinal);
     }
 
@@ -259,7 +262,8 @@ public sealed class ServerConnTests : IAsyncLifetime
     {
         using var server = new TinyHttpServer();
         server.Respond = path => path == "/mivo_sudoku/patternsCount" ? (200, CountBody(38))
-            : path.StartsWith("/mivo_sudoku/patterns/", StringComparison.Ordinal) ? (200, PatternBody(path))
+            : path == "/mivo_sudoku/patterns/37" ? (200, PatternBody(TestGame.Pattern))
+            : path.StartsWith("/mivo_sudoku/patterns/", StringComparison.Ordinal) ? (200, PatternBody(Relabelled(1)))
             : null;
         using var game = new TestGame(baseAddress: server.BaseAddress);
         game.RunUntilIdle();
@@ -271,6 +275,6 @@ public sealed class ServerConnTests : IAsyncLifetime
         game.RunUntilIdle();
 
         Assert.Equal("/mivo_sudoku/patterns/37", server.Paths.Last());
-        Assert.Equal("/mivo_sudoku/patterns/37", game.Download.GetCallFromDataSudoku());
+        Assert.Equal(TestGame.Pattern, game.Download.GetCallFromDataSudoku());
     }
 }

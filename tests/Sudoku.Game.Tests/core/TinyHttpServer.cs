@@ -7,7 +7,8 @@ namespace Sudoku.Game.Tests;
 
 /// <summary>
 /// A minimal HTTP/1.1 responder on a free loopback port, for answers the real pattern server never gives (bodies that
-/// are not JSON, a count of 0 or 1). Each request gets the answer of <see cref="Respond"/> and closes the connection;
+/// are not JSON, a count of 0 or 1, bodies that never end, answers that stall, redirects). Each request gets the
+/// answer of <see cref="Raw"/> when it has one for the path, else of <see cref="Respond"/>, and the connection closes;
 /// the paths asked for are recorded in order.
 /// </summary>
 internal sealed class TinyHttpServer : IDisposable
@@ -18,6 +19,9 @@ internal sealed class TinyHttpServer : IDisposable
 
     /// <summary>Status and body for a path; 404 with an empty body when null.</summary>
     public Func<string, (int Status, string Body)?> Respond { get; set; } = _ => null;
+
+    /// <summary>Writes the whole answer for a path itself (head included); null leaves the path to <see cref="Respond"/>.</summary>
+    public Func<string, Func<Stream, CancellationToken, Task>?> Raw { get; set; } = _ => null;
 
     public ConcurrentQueue<string> Paths { get; } = new();
 
@@ -51,6 +55,12 @@ internal sealed class TinyHttpServer : IDisposable
             while (!string.IsNullOrEmpty(await reader.ReadLineAsync())) { }
             string path = requestLine?.Split(' ') is { Length: >= 2 } parts ? parts[1] : "";
             Paths.Enqueue(path);
+            if (Raw(path) is { } raw)
+            {
+                try { await raw(stream, stop.Token); }
+                catch (Exception e) when (e is IOException or OperationCanceledException or SocketException) { }
+                return;
+            }
             var (status, body) = Respond(path) ?? (404, "");
             byte[] content = Encoding.UTF8.GetBytes(body);
             string head = $"HTTP/1.1 {status} {(status < 400 ? "OK" : "Error")}\r\nContent-Type: application/json; charset=utf-8\r\n" +
