@@ -39,6 +39,10 @@ internal sealed record GameStart
     /// <summary>A player who has seen the intro (its progress file says so), as the tests of everything but the intro
     /// play: for a new player the intro covers the whole lobby until it has been clicked through.</summary>
     public bool SeenIntro { get; init; } = true;
+
+    /// <summary>How long each pattern request may take (the game's own limit when null); tests of servers that stall
+    /// make it short.</summary>
+    public TimeSpan? RequestTimeLimit { get; init; }
 }
 
 /// <summary>
@@ -58,6 +62,7 @@ internal abstract class GameFixture : IDisposable
         };
         ServerConn.BaseAddress = start.BaseAddress;
         if (start.SeenIntro) IntroProgress.MarkSeen(Host.DataPath);
+        if (start.RequestTimeLimit is { } limit) ServerConn.RequestTimeLimit = limit;
         GameScenes.RegisterAll();
         Host.LoadScene(GameScenes.MainMenu);
     }

@@ -13,15 +13,13 @@ public sealed class PatternDownloadFaultTests : IDisposable
     private readonly TinyHttpServer server = new();
     private readonly TinyHttpServer elsewhere = new();
 
-    public PatternDownloadFaultTests()
-    {
-        ServerConn.RequestTimeLimit = TimeSpan.FromMilliseconds(300);
-        elsewhere.Respond = _ => (200, Record(Variant(p => p.Reverse().ToArray())));
-    }
+    /// <summary>Short, so a stalled server fails the download within a few frames.</summary>
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromMilliseconds(300);
+
+    public PatternDownloadFaultTests() => elsewhere.Respond = _ => (200, Record(Variant(p => p.Reverse().ToArray())));
 
     public void Dispose()
     {
-        ServerConn.RequestTimeLimit = ServerConn.DefaultRequestTimeLimit;
         server.Dispose();
         elsewhere.Dispose();
     }
@@ -107,7 +105,7 @@ public sealed class PatternDownloadFaultTests : IDisposable
     {
         server.Respond = path => path == "/mivo_sudoku/patternsCount" ? (200, "{\"count\": 1}")
             : path == PatternPath ? (200, Record(TestGame.Pattern)) : null;
-        using var game = new TestGame(baseAddress: server.BaseAddress);
+        using var game = new TestGame(baseAddress: server.BaseAddress, requestTimeLimit: TimeLimit);
         game.RunUntilIdle();
         Assert.Equal(TestGame.Pattern, game.Download.GetCallFromDataSudoku());
 
@@ -131,7 +129,7 @@ public sealed class PatternDownloadFaultTests : IDisposable
     public void A_first_download_that_is_bad_leaves_no_pattern_and_the_puzzle_goes_back_to_the_menu(string answer)
     {
         Answer(answer);
-        using var game = new TestGame(baseAddress: server.BaseAddress);
+        using var game = new TestGame(baseAddress: server.BaseAddress, requestTimeLimit: TimeLimit);
         game.RunUntilIdle();
 
         Assert.Null(game.Download.GetCallFromDataSudoku());

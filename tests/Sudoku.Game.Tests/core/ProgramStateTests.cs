@@ -13,7 +13,7 @@ public sealed class ProgramStateTests
         Sprite? earlierSlot = null, earlierSky = null;
         if (earlierGameRan)
         {
-            using var earlier = new TestGame(baseAddress: "http://127.0.0.1:1/");
+            using var earlier = new TestGame(baseAddress: "http://127.0.0.1:1/", requestTimeLimit: TimeSpan.FromSeconds(1));
             DataSaveFile.PASSWORD = "earlierprogramkey0123";
             earlierSlot = StageButtonTemplate.BlankSlot;
             earlierSky = GameArt.Sprite(SpriteNames.BackgroundGalaxy);
@@ -26,7 +26,8 @@ public sealed class ProgramStateTests
         Assert.Null(Sudoku_Data.instance);
         Assert.Null(Sudoku_Setting.instance);
         Assert.Null(DataSaveFile.instance);
-        Assert.Equal(ServerConn.DefaultBaseAddress, ServerConn.BaseAddress);
+        Assert.Null(ServerConn.BaseAddress);
+        Assert.Equal(ServerConn.DefaultRequestTimeLimit, ServerConn.RequestTimeLimit);
         Assert.Equal(RecordKey.Resolve(Environment.GetEnvironmentVariable(RecordKey.EnvironmentVariable)), DataSaveFile.PASSWORD);
         Assert.NotSame(earlierSlot, StageButtonTemplate.BlankSlot);
         Assert.NotSame(earlierSky, GameArt.Sprite(SpriteNames.BackgroundGalaxy));

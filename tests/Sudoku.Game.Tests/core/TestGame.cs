@@ -7,8 +7,8 @@ namespace Sudoku.Game.Tests;
 /// </summary>
 internal sealed class TestGame : GameFixture
 {
-    public TestGame(int seed = 12345, string baseAddress = NoServer, double frameTime = GameStart.DesktopFrame)
-        : base(new GameStart { Seed = seed, BaseAddress = baseAddress, FrameTime = frameTime })
+    public TestGame(int seed = 12345, string baseAddress = NoServer, double frameTime = GameStart.DesktopFrame, TimeSpan? requestTimeLimit = null)
+        : base(new GameStart { Seed = seed, BaseAddress = baseAddress, FrameTime = frameTime, RequestTimeLimit = requestTimeLimit })
     {
     }
 

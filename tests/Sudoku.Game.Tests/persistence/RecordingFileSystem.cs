@@ -4,7 +4,7 @@ namespace Sudoku.Game.Tests;
 /// "move GSDec.tmp GSDec", "sync folder") so a test can see the order in which a save reaches the disk.</summary>
 internal sealed class RecordingFileSystem : IRecordFileSystem
 {
-    private readonly IRecordFileSystem real = new RecordFileSystem();
+    private readonly RecordFileSystem real = new();
 
     public List<string> Steps { get; } = new();
 
