@@ -64,6 +64,15 @@ internal static class RecordStore
         if (files.Exists(path)) files.Delete(path);
     }
 
+    /// <summary>Moves a damaged file out of the way (see <see cref="SetAside(string, out string)"/>); when even the move
+    /// fails, logs why and returns null.</summary>
+    public static string? SetAside(string path)
+    {
+        string? aside = SetAside(path, out string error);
+        if (aside == null) Debug.LogError($"Record file \"{Path.GetFileName(path)}\" could not be set aside: {error}");
+        return aside;
+    }
+
     /// <summary>Moves a damaged file (or a folder standing where a file belongs) out of the way under a name that no
     /// earlier damaged copy uses, and returns that path; returns null, with the reason in <paramref name="error"/>,
     /// when even the move fails.</summary>
