@@ -32,7 +32,8 @@ public sealed class DiskTroubleTests
         Console.SetError(TextWriter.Null);
         try
         {
-            using var game = new LobbyGame(disk.Path);
+            // The first session's progress file says the intro was seen; nothing is written before the start.
+            using var game = new LobbyGame(disk.Path, seenIntro: false);
             // The desktop keeps its log in the data folder.
             Debug.SetLogFile(Path.Combine(disk.Path, "log.txt"));
             Assert.Equal("3", game.Records.game_LoadData[LobbyGame.EasyRows, 3]);
@@ -62,7 +63,7 @@ public sealed class DiskTroubleTests
 
         if (trouble == Trouble.Full) disk.Free();
         else disk.MakeWritable();
-        using var well = new LobbyGame(disk.Path);
+        using var well = new LobbyGame(disk.Path, seenIntro: false);
         Assert.Equal("3", well.Records.game_LoadData[LobbyGame.EasyRows, 3]);
         Assert.Equal("0.5", well.Records.system_LoadData[0]);
         Assert.DoesNotContain(well.Host.Log, line => line.StartsWith("Record file", StringComparison.Ordinal));
