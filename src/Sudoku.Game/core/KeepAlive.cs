@@ -2,9 +2,9 @@ namespace Sudoku.Game;
 
 /// <summary>
 /// The objects that live for the whole run (the store, the record files' owner, the audio manager, the mode holder,
-/// the database bootstrap) are built by the first scene, which every puzzle returns to: a reloaded first scene builds
-/// them again. The first copy claims its static slot and survives scene loads; a later copy removes itself as it
-/// wakes, so the first keeps its state.
+/// the database bootstrap, the conversation player) are built by the first scene, which every puzzle returns to: a
+/// reloaded first scene builds them again. The first copy claims its static slot and survives scene loads; a later
+/// copy removes itself as it wakes, so the first keeps its state.
 /// </summary>
 internal static class KeepAlive
 {

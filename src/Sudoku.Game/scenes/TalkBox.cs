@@ -28,6 +28,24 @@ internal static class TalkBox
     public const float SentenceLineSpacing = 1.4f;
     private const float Margin = 22f, PortraitWidth = 108f;
 
+    /// <summary>Where the sentences go inside the box (centre and size), beside the portrait when there is one.</summary>
+    public static (Vector2 centre, Vector2 size) SentenceArea(bool portrait)
+    {
+        float left = -Size.X / 2 + Margin + (portrait ? PortraitWidth + 4 : 0);
+        float right = Size.X / 2 - Margin;
+        return (new Vector2((left + right) / 2, -6), new Vector2(right - left, Size.Y - 58));
+    }
+
+    /// <summary>The most letters a sentence may have and still surely fit its box: the whole lines the area holds,
+    /// each counted as two letters short of its width in full-size letters (a Hangul letter is at most one font
+    /// size wide; the two are what a word carried to the next line may leave empty).</summary>
+    public static int LetterBudget(bool portrait)
+    {
+        var (_, size) = SentenceArea(portrait);
+        int lines = (int)(size.Y / (SentenceFontSize * SentenceLineSpacing));
+        return lines * ((int)(size.X / SentenceFontSize) - 2);
+    }
+
     /// <summary>The parts of a box the scenes wire up.</summary>
     public sealed record Parts(GameObject Box, Button Button, Text NameTag, Text Sentence, Image? Portrait);
 
@@ -52,12 +70,9 @@ internal static class TalkBox
             var character = SceneUi.Rect(Dialogue_System.BossCharacterName, t, centre, new Vector2(PortraitWidth - 8, PortraitWidth - 8));
             picture = SceneUi.AddImage(character, GameArt.Sprite(portrait), Color.white);
             picture.preserveAspect = true;
-            left += PortraitWidth + 4;
         }
 
-        float right = Size.X / 2 - Margin;
-        var area = new Vector2(right - left, Size.Y - 58);
-        var areaCentre = new Vector2((left + right) / 2, -6);
+        var (areaCentre, area) = SentenceArea(portrait != null);
         var sentenceObject = SceneUi.Rect(Dialogue_System.SentenceName, t, areaCentre, area);
         var sentence = SceneUi.AddText(sentenceObject, "", SentenceFontSize, StoryLook.Ink, TextAnchor.UpperLeft);
         sentence.lineSpacing = SentenceLineSpacing;

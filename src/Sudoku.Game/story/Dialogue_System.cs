@@ -85,19 +85,8 @@ public sealed class Dialogue_System : Behaviour
 
     public Dialogue_System() => nextHandler = Next;
 
-    private void Awake()
-    {
-        if (instance == null)
-        {
-            instance = this;
-            DontDestroyOnLoad(gameObject);
-        }
-        else
-        {
-            // A reloaded first scene brings a second player; the first keeps its state, this one goes.
-            Destroy(gameObject);
-        }
-    }
+    /// <summary>A reloaded first scene brings a second player; the first keeps its state, this one goes.</summary>
+    private void Awake() => KeepAlive.Claim(ref instance, this, KeepAlive.Copy.RemoveObject);
 
     private void Start() => playintro = FindIntro();
 

@@ -26,6 +26,7 @@ public sealed class ProgramStateTests
         Assert.Null(Sudoku_Data.instance);
         Assert.Null(Sudoku_Setting.instance);
         Assert.Null(DataSaveFile.instance);
+        Assert.Null(Dialogue_System.instance);
         Assert.Null(ServerConn.BaseAddress);
         Assert.Equal(ServerConn.DefaultRequestTimeLimit, ServerConn.RequestTimeLimit);
         Assert.Equal(RecordKey.Resolve(Environment.GetEnvironmentVariable(RecordKey.EnvironmentVariable)), DataSaveFile.PASSWORD);

@@ -91,11 +91,15 @@ public sealed class IntroTests
     public void A_new_player_who_opens_a_stage_before_the_intro_meets_it_back_in_the_lobby_and_it_still_fades()
     {
         using var game = new FlowGame(seenIntro: false);
+        var player = Talk.Player;
         game.Host.RunSeconds(1);
         game.OpenStage("Easy_Stage_1");
         game.Host.Click(FlowGame.Find(PuzzleFlowObjects.HomeName));
-        game.Host.RunFrames(1);
+        game.Host.RunFrames(2);
         Assert.Equal(GameScenes.MainMenu, game.ActiveScene);
+        // The rebuilt lobby's copy of the player has gone; the first one plays on.
+        Assert.Same(player, Dialogue_System.instance);
+        Assert.Single(GameObject.FindObjectsOfType<Dialogue_System>());
 
         WaitForIntro(game);
         Assert.Equal(StoryDialogues.Intro.Length + 1, Talk.ClickThrough(game.Host, IntroBox));
