@@ -66,6 +66,59 @@ public class WindowPartsTests
         Assert.Empty(heldOver);
     }
 
+    [Theory]
+    // What one poll saw, and what each frame then hands the runtime.
+    [InlineData("L+ L- L+ L-", "L+ | L- | L+ | L-")]          // two quick clicks: both presses reach the game
+    [InlineData("L- L+", "L- | L+")]                           // the release of an earlier press, then a new press
+    [InlineData("L+ R+ L- R-", "L+ R+ | L- R-")]
+    [InlineData("A+ A- B+ B- A+ A-", "A+ | A- B+ | B- A+ | A-")]
+    public void Every_press_reaches_the_game_however_many_come_in_one_frame(string seen, string frames)
+    {
+        var heldOver = new List<(string id, bool down)>();
+        var events = seen.Split(' ').Select(e => (e[..^1], e[^1] == '+')).ToList();
+        var fed = new List<string>();
+        InputCollector.Feed(heldOver, events, (id, down) => fed.Add(id + (down ? "+" : "-")));
+        var perFrame = new List<string> { string.Join(' ', fed) };
+        while (heldOver.Count > 0)
+        {
+            fed.Clear();
+            InputCollector.Feed(heldOver, new List<(string, bool)>(), (id, down) => fed.Add(id + (down ? "+" : "-")));
+            perFrame.Add(string.Join(' ', fed));
+        }
+        Assert.Equal(frames, string.Join(" | ", perFrame));
+    }
+
+    [Fact]
+    public void The_shipped_Linux_Raylib_library_lets_the_button_hook_find_the_window_librarys_callback_setter()
+    {
+        // The hook reads the clicks that start and end within one poll; without these two symbols it cannot.
+        string library = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+        var symbols = ElfSymbols.Read(library, [MouseButtonHook.SetCallback, MouseButtonHook.Anchor, "NoSuchFunction"]);
+        Assert.Equal([MouseButtonHook.Anchor, MouseButtonHook.SetCallback], symbols.Keys.Order(StringComparer.Ordinal));
+        Assert.All(symbols.Values, v => Assert.NotEqual(0UL, v));
+        Assert.NotEqual(symbols[MouseButtonHook.Anchor], symbols[MouseButtonHook.SetCallback]);
+    }
+
+    [Fact]
+    public void A_file_that_is_no_library_or_is_cut_short_gives_no_symbols()
+    {
+        string library = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+        var folder = Directory.CreateTempSubdirectory("sudoku-elf-").FullName;
+        try
+        {
+            string text = Path.Combine(folder, "text.so"), cut = Path.Combine(folder, "cut.so");
+            File.WriteAllText(text, "not a library at all, though long enough to have a header of sixty-four bytes");
+            File.WriteAllBytes(cut, File.ReadAllBytes(library)[..4096]);
+            Assert.Empty(ElfSymbols.Read(text, [MouseButtonHook.Anchor]));
+            Assert.Empty(ElfSymbols.Read(cut, [MouseButtonHook.Anchor]));
+            Assert.Empty(ElfSymbols.Read(Path.Combine(folder, "missing.so"), [MouseButtonHook.Anchor]));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Fact]
     public void Every_key_the_game_reads_has_a_keyboard_key()
     {

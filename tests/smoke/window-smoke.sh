@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Window smoke test: starts the built game in a real window (under Xvfb when there is no display), lets it draw
 # 30 frames, saves a screenshot and checks it: exit code 0, a 540x960 picture that is not one flat colour, a log
-# that reached the first frame and recorded no exception. Ends with "smoke: ok" or "smoke: FAILED (...)".
+# that reached the first frame and recorded no exception; then, where xdotool is installed, that clicks whose press
+# and release come within one poll press buttons (tests/smoke/fast-click.sh). Ends with "smoke: ok" or
+# "smoke: FAILED (...)".
 set -uo pipefail
 cd "$(dirname "$0")/../.."
 root=$(pwd)
@@ -55,4 +57,20 @@ if grep -q '] exception: ' "$log"; then
   fail "exceptions in the log"
 fi
 font=$(grep -o '글꼴 (font): [^ ]*' "$log" | head -1)
-echo "smoke: ok ($first; ${font:-no Korean font})"
+
+# Quick clicks (press and release within one poll of the window) press buttons too.
+clicks="fast clicks not checked: no xdotool"
+if command -v xdotool >/dev/null 2>&1; then
+  mkdir -p "$work/clicks"
+  click_run=(bash tests/smoke/fast-click.sh "$exe_dir" "$work/clicks")
+  if [ -z "${DISPLAY:-}" ] || [ "${SMOKE_XVFB:-}" = 1 ]; then click_run=(xvfb-run -a -s "-screen 0 1280x1024x24" "${click_run[@]}"); fi
+  timeout 120 "${click_run[@]}" >"$work/clicks.txt" 2>&1
+  # The same display race as above.
+  if ! grep -q '^fast-click: ok' "$work/clicks.txt" && grep -q "Failed to open display\|cannot be reached" "$work/clicks.txt" "$work/clicks.out" 2>/dev/null; then
+    rm -rf "$work/clicks"; mkdir -p "$work/clicks"
+    timeout 120 "${click_run[@]}" >"$work/clicks.txt" 2>&1
+  fi
+  grep -q '^fast-click: ok' "$work/clicks.txt" || { cat "$work/clicks.txt"; fail "fast clicks"; }
+  clicks="fast clicks ok"
+fi
+echo "smoke: ok ($first; ${font:-no Korean font}; $clicks)"

@@ -10,9 +10,12 @@ namespace Sudoku.Engine.Raylib.Input;
 /// (<see cref="IHost.FeedInput"/>): keys that went down or up, the pointer (converted to the runtime's origin at the
 /// lower-left corner), the buttons and the wheel. Raylib only keeps the state of its latest poll, so a click that
 /// starts and ends between two frames would be lost; the window host therefore polls about every millisecond while
-/// it waits for the next frame and calls <see cref="Collect"/> after each poll. A press and its release seen in the
-/// same frame reach the runtime one frame apart, so the game always sees the press. The left button doubles as the
-/// touch, so dragging with it scrolls the way a finger does.
+/// it waits for the next frame and calls <see cref="Collect"/> after each poll. Keys come from Raylib's queue of
+/// presses, which keeps a tap that starts and ends within one poll; the mouse buttons, for the same reason, from the
+/// window's own button events where <see cref="MouseButtonHook"/> can reach them. The runtime takes one event per key
+/// or button in a frame, so a press and its release seen in the same frame reach it one frame apart (the game always
+/// sees the press), and so does a second press of the same key or button. The left button doubles as the touch, so
+/// dragging with it scrolls the way a finger does.
 /// </summary>
 internal sealed class InputCollector
 {
@@ -27,6 +30,20 @@ internal sealed class InputCollector
     private readonly List<KeyCode> pressedNow = new();
     private Vector2 pointer;
     private float wheel;
+    private bool buttonsFromEvents;
+
+    /// <summary>Takes the mouse buttons from the window's button events from now on, when it can; returns why not
+    /// otherwise (the buttons are then read from the polled state). Call once the window is open.</summary>
+    public string? TakeButtonEvents()
+    {
+        MouseButtonHook.Events = ButtonEvent;
+        string? why = MouseButtonHook.TryInstall();
+        buttonsFromEvents = why == null;
+        return why;
+    }
+
+    /// <summary>A button went down or up (from the window's events, in the order they happened).</summary>
+    internal void ButtonEvent(int button, bool down) => buttonEvents.Add((button, down));
 
     /// <summary>Reads the state of Raylib's latest poll; call after every poll (frame end included).</summary>
     public void Collect()
@@ -45,7 +62,7 @@ internal sealed class InputCollector
             // A release, or a tap whose press and release came in the same poll.
             if (Rl.IsKeyReleased(rk) || (pressedNow.Contains(code) && !Rl.IsKeyDown(rk))) keyEvents.Add((code, false));
         }
-        for (int i = 0; i < Buttons.Length; i++)
+        for (int i = 0; i < Buttons.Length && !buttonsFromEvents; i++)
         {
             if (Rl.IsMouseButtonPressed(Buttons[i])) buttonEvents.Add((i, true));
             if (Rl.IsMouseButtonReleased(Buttons[i])) buttonEvents.Add((i, false));
@@ -72,7 +89,8 @@ internal sealed class InputCollector
     public static Vector2 ToRuntime(Vector2 window, int windowHeight) => new(window.X, windowHeight - window.Y);
 
     /// <summary>Passes on the events of one frame in order: those held over from the last frame first, then new
-    /// ones until a key or button would go down and up within the frame; the rest waits for the next frame.</summary>
+    /// ones until a key or button would have a second event within the frame (a release after its press, or a press
+    /// after its release, which the runtime would take for no press at all); the rest waits for the next frame.</summary>
     internal static void Feed<T>(List<(T id, bool down)> heldOver, List<(T id, bool down)> events, Action<T, bool> feed)
         where T : notnull
     {
@@ -81,16 +99,15 @@ internal sealed class InputCollector
         pending.AddRange(events);
         heldOver.Clear();
         events.Clear();
-        var wentDown = new HashSet<T>();
+        var moved = new HashSet<T>();
         for (int i = 0; i < pending.Count; i++)
         {
             var (id, down) = pending[i];
-            if (!down && wentDown.Contains(id))
+            if (!moved.Add(id))
             {
                 heldOver.AddRange(pending.Skip(i));
                 return;
             }
-            if (down) wentDown.Add(id);
             feed(id, down);
         }
     }

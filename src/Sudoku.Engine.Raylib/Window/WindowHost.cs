@@ -91,6 +91,7 @@ public sealed class WindowHost : IHost, IDisposable
         // Escape belongs to the game (pause and back), not to closing the window.
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(180, 320);
+        if (inputs.TakeButtonEvents() is { } polled) Debug.Log($"마우스 버튼은 폴링으로 읽습니다 (mouse buttons polled: {polled})");
         // The host paces frames itself (see WaitForNextFrame), so Raylib must not sleep at the end of a frame.
         Rl.SetTargetFPS(0);
         ApplyFrameRate();
