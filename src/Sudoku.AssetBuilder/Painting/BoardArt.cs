@@ -33,6 +33,40 @@ internal static class BoardArt
         yield return Cell("Cell_Blue", "cell background, blue: the focused cell and cells with the same digit", Palette.CellBlue, Palette.SkyDeep);
         yield return Cell("Cell_Red", "cell background, red: a conflicting cell", Palette.CellRed, Palette.Coral);
         yield return new SpriteAsset("Cell_NoteCover", CellWidth, CellHeight, "notes cover: pale lavender card with faint 3 × 3 guide dots, shown under a cell's note digits", (c, w, h) => NoteCover(c, w, h));
+        yield return new SpriteAsset("Cell_HintGlow", HintGlowWidth, HintGlowHeight, "the flash over a cell a hint has just filled: a golden glow in the cell's shape with four sparkles, a cell and a half across", (c, w, h) => HintGlow(c, w, h));
+    }
+
+    /// <summary>The hint flash is half as large again as a cell, so its glow spills over the cell's edges.</summary>
+    public const int HintGlowWidth = CellWidth * 3 / 2, HintGlowHeight = CellHeight * 3 / 2;
+
+    public static void HintGlow(SKCanvas canvas, float w, float h)
+    {
+        // The cell's outline, centred: the glow runs along it inside and out.
+        var cell = SKRect.Create((w - CellWidth) / 2 + 4, (h - CellHeight) / 2 + 4, CellWidth - 8, CellHeight - 8);
+        using var path = Shapes.RoundBox(cell, 16);
+        using (var halo = Brushes.Stroke(Palette.StarGold.WithAlpha(235), 28))
+        {
+            halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
+            canvas.DrawPath(path, halo);
+        }
+
+        using (var wash = Brushes.Fill(Palette.Light(Palette.StarGold, 0.5f).WithAlpha(120)))
+        {
+            canvas.DrawPath(path, wash);
+        }
+
+        using (var rim = Brushes.Stroke(Palette.StarGold, 6))
+        {
+            canvas.DrawPath(path, rim);
+        }
+
+        using var gold = Brushes.Fill(Palette.StarGold);
+        using var white = Brushes.Fill(SKColors.White);
+        foreach (var (x, y, r) in new[] { (cell.Left, cell.Top, 19f), (cell.Right, cell.Bottom, 19f), (cell.Right - 4, cell.Top + 2, 11f), (cell.Left + 4, cell.Bottom - 2, 11f) })
+        {
+            using var sparkle = Shapes.Sparkle(x, y, r);
+            canvas.DrawPath(sparkle, r > 10 ? gold : white);
+        }
     }
 
     public static void Frame(SKCanvas canvas, float w, float h)

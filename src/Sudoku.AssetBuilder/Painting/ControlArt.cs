@@ -22,6 +22,7 @@ internal static class ControlArt
         yield return new SpriteAsset("Switch_On", 150, 90, "option switch, on: mint pill with a gold-star knob on the right (50 × 30 units)", (c, w, h) => OptionSwitch(c, w, h, on: true));
 
         yield return Round("Button_Hint", 120, "round hint button: butter yellow with a glowing bulb", Palette.Butter, (c, x, y, s) => Icons.Bulb(c, x, y, s * 0.78f, Palette.StarGold));
+        yield return Round("Button_Hint_Spent", 120, "the hint button with no hint left: pale grey, the bulb dark and without its glow", Palette.Light(Palette.Gray, 0.25f), (c, x, y, s) => Icons.Bulb(c, x, y, s * 0.78f, Palette.GrayDeep, lit: false));
         yield return Round("Button_Pause", 96, "round pause button: lavender with two bars", Palette.Lavender, (c, x, y, s) => Icons.Pause(c, x, y, s, Palette.Ink));
         yield return Round("Button_Home", 96, "round home button: pink with a little house", Palette.Pink, (c, x, y, s) => Icons.House(c, x, y, s, Palette.Ink));
         yield return Round("Button_Close", 84, "round close button: coral with a cross", Palette.Coral, (c, x, y, s) => Icons.Cross(c, x, y, s, SKColors.White));

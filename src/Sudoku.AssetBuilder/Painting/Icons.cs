@@ -5,10 +5,10 @@ namespace Sudoku.AssetBuilder.Painting;
 /// <summary>Small pictograms drawn into a square of side <c>size</c> centred on (cx, cy).</summary>
 internal static class Icons
 {
-    public static void Bulb(SKCanvas canvas, float cx, float cy, float size, SKColor glass)
+    public static void Bulb(SKCanvas canvas, float cx, float cy, float size, SKColor glass, bool lit = true)
     {
         var s = size;
-        Draw.Glow(canvas, cx, cy - s * 0.1f, s * 0.55f, Palette.StarGold.WithAlpha(110));
+        if (lit) Draw.Glow(canvas, cx, cy - s * 0.1f, s * 0.55f, Palette.StarGold.WithAlpha(110));
         using var bulb = new SKPath();
         bulb.MoveTo(cx - s * 0.16f, cy + s * 0.18f);
         bulb.CubicTo(cx - s * 0.18f, cy + s * 0.02f, cx - s * 0.34f, cy - s * 0.04f, cx - s * 0.34f, cy - s * 0.17f);

@@ -30,11 +30,17 @@ public static class SpriteNames
     /// <summary>The card under a cell's note digits.</summary>
     public const string CellNoteCover = "Cell_NoteCover";
 
+    /// <summary>The glow that flashes over a cell a hint has just filled.</summary>
+    public const string CellHintGlow = "Cell_HintGlow";
+
     // ---- puzzle controls ---------------------------------------------------------------------------------------
 
     public const string NoteSwitchOff = "NoteSwitch_Off";
     public const string NoteSwitchOn = "NoteSwitch_On";
     public const string ButtonHint = "Button_Hint";
+
+    /// <summary>The hint button once no hint is left.</summary>
+    public const string ButtonHintSpent = "Button_Hint_Spent";
     public const string IconHeart = "Icon_Heart";
     public const string IconBulb = "Icon_Bulb";
     public const string IconPencil = "Icon_Pencil";

@@ -130,8 +130,9 @@ public sealed class BoardCell_Input : Behaviour
         ColorRowAndColumns(cell);
     }
 
-    /// <summary>Enters the digit <paramref name="panelText"/> ("1" … "9") into the focused cell: shows it, marks the
-    /// givens and answers it conflicts with in red, and judges it. A correct digit settles the cell, shows the
+    /// <summary>Enters the digit <paramref name="panelText"/> ("1" … "9") into the focused cell: shows it, highlights
+    /// around the cell as a press would (same digits included), marks the givens and answers it conflicts with in red,
+    /// and judges it. A correct digit settles the cell, shows the
     /// answered picture and goes into the working grid; a wrong one is charged and wiped later by the cell. Then the
     /// board test runs. Nothing happens before a puzzle has been laid out (there is nothing to judge against).</summary>
     public void SetNumber(string panelText)
@@ -148,7 +149,6 @@ public sealed class BoardCell_Input : Behaviour
         var cell = _FocusPanel;
         var view = cell != null ? cell.GetComponent<GridImage>() : null;
         if (cell == null || view == null) return;
-        ColorRowAndColumns(cell);
 
         var text = DigitTextOf(cell);
         if (text != null) text.text = panelText;
@@ -158,6 +158,10 @@ public sealed class BoardCell_Input : Behaviour
             image.sprite = store.GetNumberSprite(digit);
             image.color = Color.white;
         }
+        // Highlighted with the new digit in place, as a press on the cell now would light it: the cells showing the
+        // same digit light up after an entry too, whether it came from the keypad or the keyboard. The conflicts are
+        // marked after it, so they stay red.
+        ColorRowAndColumns(cell);
 
         int row = view.GetRow(), column = view.GetColumn();
         isCheck(row, column, working, digit);

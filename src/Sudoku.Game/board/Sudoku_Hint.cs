@@ -6,8 +6,9 @@ namespace Sudoku.Game;
 /// The hint button's logic. When the puzzle scene starts it fixes the stage's hints from the game mode (3, 5, 7 or 9)
 /// and tells the store the maximum. Each granted press reveals one open cell, chosen at random, with its solution
 /// digit; it costs 3300 points (never below 0), counts a used hint, raises the store's hint flag for the counter and
-/// plays the hint sound; then the board test runs. A press while a wrong entry is being wiped, or with no open cell
-/// left, is refused before anything is charged.
+/// plays the hint sound, and a glow flashes over the revealed cell; then the board test runs. A press while a wrong
+/// entry is being wiped, or with no open cell left, is refused before anything is charged. Once no hint is left the
+/// button looks spent.
 /// </summary>
 public sealed class Sudoku_Hint : Behaviour
 {
@@ -68,6 +69,13 @@ public sealed class Sudoku_Hint : Behaviour
     /// <summary>Hints used in this scene.</summary>
     public int isPushinhHint;
 
+    /// <summary>The glow that shows the player which cell a hint filled; given in the scene, may be empty.</summary>
+    public HintFlash? flash;
+
+    /// <summary>The hint button's picture, and the one it shows once no hint is left; given in the scene.</summary>
+    public Image? buttonImage;
+    public Sprite? spentSprite;
+
     private void Start()
     {
         blank_Array = new GameObject?[81];
@@ -75,6 +83,7 @@ public sealed class Sudoku_Hint : Behaviour
         sho_Infos = new Sudoku_Hint_Option();
         sho_Infos.Sudoku_Infos(0, 0, "Null");
         Character_TypeOption();
+        ShowWhetherSpent();
     }
 
     private void Update()
@@ -117,8 +126,11 @@ public sealed class Sudoku_Hint : Behaviour
             LessPoints();
             isPushinhHint++;
             store.SetUsingHintCount(isPushinhHint);
-            Reveal(blank_Index_List[Random.Range(0, blank_Index_List.Count)], store);
+            var chosen = blank_Index_List[Random.Range(0, blank_Index_List.Count)];
+            Reveal(chosen, store);
             sho_Infos.hints_Number--;
+            if (flash != null) flash.Play(chosen);
+            ShowWhetherSpent();
         }
         bc_Instance?.SetClear();
     }
@@ -170,6 +182,12 @@ public sealed class Sudoku_Hint : Behaviour
             if (view.isNoAnswerCheck && view.count == 1) view.NoAnswer(cell, false);
             view.returnCheck = true;
         }
+    }
+
+    /// <summary>With no hint left the button shows its spent picture; a press still runs the board test.</summary>
+    private void ShowWhetherSpent()
+    {
+        if (buttonImage != null && spentSprite != null && sho_Infos.hints_Number <= 0) buttonImage.sprite = spentSprite;
     }
 
     /// <summary>The score loses a hint's cost, never below 0.</summary>

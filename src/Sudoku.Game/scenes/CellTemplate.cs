@@ -19,6 +19,15 @@ internal static class CellTemplate
 
     private static readonly Color Ink = new(0.22f, 0.17f, 0.42f, 1f);
 
+    /// <summary>The note card's tint: light enough that a lit background under it still shows.</summary>
+    public static readonly Color NoteCard = new(1f, 1f, 1f, 0.4f);
+
+    /// <summary>The card picture's margin in units (4 pixels at 3 per unit).</summary>
+    public const float NoteCardMargin = 4f / 3f;
+
+    /// <summary>Note digits: big enough to read at 540 × 960, small enough to keep to their ninths.</summary>
+    public const int NoteFontSize = 12;
+
     public static GameObject Build(Transform parent)
     {
         var cell = SceneUi.Rect(PuzzleScene.TemplateName, parent, Vector2.Zero, Size);
@@ -39,16 +48,18 @@ internal static class CellTemplate
         // 2: the press area that focuses the cell.
         SceneUi.AddPressArea(SceneUi.Fill("Cell_Button", t));
 
-        // 3: the notes, a 3 × 3 block of small digits on the note card.
+        // 3: the notes, a 3 × 3 block of small digits on the note card. The card is see-through enough for the
+        // row, column and focus highlight under it to show; each digit sits on its guide dot, in the middle of its
+        // ninth of the card (the card's picture leaves a margin of 4 of its 102 × 96 pixels).
         var notes = SceneUi.Fill("Note_Panel", t);
-        SceneUi.AddImage(notes, GameArt.Sprite(SpriteNames.CellNoteCover), Color.white);
-        float w = Size.X / 3f, h = Size.Y / 3f;
+        SceneUi.AddImage(notes, GameArt.Sprite(SpriteNames.CellNoteCover), NoteCard);
+        float w = (Size.X - 2 * NoteCardMargin) / 3f, h = (Size.Y - 2 * NoteCardMargin) / 3f;
         for (int d = 1; d <= 9; d++)
         {
             int i = d - 1;
             var position = new Vector2((i % 3 - 1) * w, (1 - i / 3) * h);
             var note = SceneUi.Rect(NoteTextPrefix + d.ToString(CultureInfo.InvariantCulture), notes.transform, position, new Vector2(w, h));
-            SceneUi.AddText(note, "", 9, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+            SceneUi.AddText(note, "", NoteFontSize, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
         }
         notes.SetActive(false);
 

@@ -22,6 +22,7 @@ internal static class PuzzleFlowObjects
     public const string PauseWindowName = "Pause_Window";
     public const string ResumeName = "Resume_Button";
     public const string PauseHomeName = "Pause_Home_Button";
+    public const string BoardCoverName = "Board_Cover";
 
     /// <summary>Windows draw above the puzzle canvas (and its screen shake) and take the pointer first.</summary>
     public const int WindowSortingOrder = 10;
@@ -126,6 +127,11 @@ internal static class PuzzleFlowObjects
     private static GameObject BuildPauseWindow(Transform windows)
     {
         var (window, panel) = FlowWindows.Window(PauseWindowName, windows, SpriteNames.PanelPause, FlowWindows.SmallPanelSize, "일시 정지");
+        // While the clock stands still the puzzle is out of sight: an empty board lies over the board, under the
+        // window's veil, so the paused game looks like itself without a digit to study.
+        var cover = SceneUi.Rect(BoardCoverName, window.transform, PuzzleScene.BoardCentre, PuzzleScene.FrameSize);
+        SceneUi.AddImage(cover, GameArt.Sprite(SpriteNames.BoardFrame), Color.white);
+        cover.transform.SetAsFirstSibling();
         window.AddComponent<Pause_TimeScale>();
         FlowWindows.Label("Message", panel, new Vector2(0, 56), new Vector2(240, 24), "잠시 쉬어 가요", 17, FlowWindows.Ink, FontStyle.Bold);
         var sui = SceneUi.Rect("Character", panel, new Vector2(0, 2), new Vector2(70, 70));

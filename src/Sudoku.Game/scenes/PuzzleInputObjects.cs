@@ -62,7 +62,7 @@ internal static class PuzzleInputObjects
 
         var places = board.transform;
         BuildCounters(places.GetChild(InfoBarChild));
-        var (noteSwitch, hint) = BuildToolBar(places.GetChild(ToolBarChild));
+        var (noteSwitch, hint) = BuildToolBar(places.GetChild(ToolBarChild), BuildHintFlash(places));
         var (keypad, keys) = BuildKeypad(places.GetChild(KeypadChild), noteSwitch);
 
         var keyboard = keypad.AddComponent<Keyboard_Input>();
@@ -114,7 +114,21 @@ internal static class PuzzleInputObjects
         return image;
     }
 
-    private static (Button noteSwitch, Button hint) BuildToolBar(Transform toolBar)
+    public const string HintFlashName = "Hint_Flash";
+
+    /// <summary>The glow over a cell a hint filled: on the board after the cell container, so it draws over the cells;
+    /// half as large again as a cell (as the cells are scaled on the board), hidden until a hint.</summary>
+    private static HintFlash BuildHintFlash(Transform board)
+    {
+        var size = new Vector2(CellTemplate.Size.X * 1.04f, CellTemplate.Size.Y * 1.032f) * 1.5f;
+        var go = SceneUi.Rect(HintFlashName, board, Vector2.Zero, size);
+        var flash = go.AddComponent<HintFlash>();
+        flash.glow = SceneUi.AddImage(go, GameArt.Sprite(SpriteNames.CellHintGlow), new Color(1, 1, 1, 0));
+        go.SetActive(false);
+        return flash;
+    }
+
+    private static (Button noteSwitch, Button hint) BuildToolBar(Transform toolBar, HintFlash flash)
     {
         var switchObject = SceneUi.Rect(NoteSwitchName, toolBar, new Vector2(-118, 0), NoteSwitchSize);
         var off = GameArt.Sprite(SpriteNames.NoteSwitchOff);
@@ -132,6 +146,9 @@ internal static class PuzzleInputObjects
         var hint = hintObject.AddComponent<Button>();
         hint.targetGraphic = face;
         var logic = hintObject.AddComponent<Sudoku_Hint>();
+        logic.buttonImage = face;
+        logic.spentSprite = GameArt.Sprite(SpriteNames.ButtonHintSpent);
+        logic.flash = flash;
         hint.onClick.AddPersistentListener(logic, nameof(Sudoku_Hint.HintButton_Click));
         ToolLabel("Hint_Title", toolBar, new Vector2(88, 0), "힌트");
         return (noteSwitch, hint);

@@ -85,6 +85,42 @@ public sealed class PauseFaceErrorTests
         game.Host.Click(cellButton);
     }
 
+    /// <summary>The cells over whose centre something opaque of the pause window is drawn, after everything the board
+    /// draws there (its frame, the cell's background and digit).</summary>
+    private static int CoveredCells(FlowGame game)
+    {
+        var drawn = DrawList.Build().items.ToArray();
+        int covered = 0;
+        for (int i = 0; i < 81; i++)
+        {
+            var centre = game.Host.ScreenPointOf(game.Cell(i / 9, i % 9));
+            int top = Array.FindLastIndex(drawn, d => d.source != null && d.source.transform.IsChildOf(game.Board.transform) && d.bounds.Contains(centre));
+            Assert.True(top >= 0, $"the board is drawn at cell {i}");
+            // The dim veil lets the board show through (its picture is see-through); a cover is an opaque picture.
+            bool hidden = drawn.Skip(top + 1).Any(d => d.kind == DrawItemKind.Image && d.color.a >= 1f && d.bounds.Contains(centre)
+                                                       && d.sprite != null && d.sprite.name != SpriteNames.OverlayDim
+                                                       && d.source != null && d.source.transform.IsChildOf(game.PauseWindow.transform));
+            if (hidden) covered++;
+        }
+        return covered;
+    }
+
+    [Fact]
+    public void While_the_pause_window_is_open_the_board_is_covered_and_shows_again_on_resuming()
+    {
+        using var game = new FlowGame();
+        game.OpenStage("Easy_Stage_1");
+        Assert.Equal(0, CoveredCells(game));
+
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.True(game.PauseWindow.activeSelf);
+        Assert.Equal(81, CoveredCells(game));
+
+        game.Host.Click(FlowGame.Child(game.PauseWindow, PuzzleFlowObjects.ResumeName));
+        Assert.False(game.PauseWindow.activeSelf);
+        Assert.Equal(0, CoveredCells(game));
+    }
+
     [Fact]
     public void A_correct_then_a_wrong_entry_show_happy_then_sad_and_the_default_face_two_seconds_after_the_wrong_one()
     {

@@ -11,7 +11,7 @@ public sealed class HighlightingTests
     }
 
     /// <summary>What each background shows: "Y" yellow, "B" blue, "R" red, "." see-through.</summary>
-    private static char Look(PuzzlePlay play, int row, int column)
+    internal static char Look(PuzzlePlay play, int row, int column)
     {
         var background = PuzzlePlay.Background(play.Cell(row, column));
         if (background.color.a == 0) return '.';
@@ -25,7 +25,10 @@ public sealed class HighlightingTests
         };
     }
 
-    private static IEnumerable<(int Row, int Column)> All() => Enumerable.Range(0, 81).Select(i => (i / 9, i % 9));
+    internal static IEnumerable<(int Row, int Column)> All() => Enumerable.Range(0, 81).Select(i => (i / 9, i % 9));
+
+    /// <summary>The whole board's <see cref="Look"/>, row by row.</summary>
+    internal static string Lit(PuzzlePlay play) => string.Concat(All().Select(p => Look(play, p.Row, p.Column)));
 
     [Fact]
     public void A_blank_cell_lights_its_row_and_column_yellow_itself_blue_and_nothing_else()
@@ -96,8 +99,8 @@ public sealed class HighlightingTests
     public enum Holder { Given, Answer, WrongDigit, Hint }
 
     /// <summary>A digit entered into a cell marks red the cells of its row and column that hold that digit in the working grid
-    /// (givens and correct answers), never a wrong digit still showing nor a digit a hint revealed; the next press
-    /// clears the marks.</summary>
+    /// (givens and correct answers), never a wrong digit still showing nor a digit a hint revealed (those light up as
+    /// the same digit); the next press clears the marks.</summary>
     [Theory]
     [InlineData(Holder.Given, true)]
     [InlineData(Holder.Answer, true)]
@@ -110,7 +113,7 @@ public sealed class HighlightingTests
 
         play.EnterNow(x.Row, x.Column, digit);
 
-        Assert.Equal(red ? 'R' : 'Y', Look(play, y.Row, y.Column));
+        Assert.Equal(red ? 'R' : 'B', Look(play, y.Row, y.Column));
         var elsewhere = All().First(p => p.Row != y.Row && p.Column != y.Column && p.Row != x.Row && p.Column != x.Column);
         play.PressNow(elsewhere.Row, elsewhere.Column);
         Assert.NotEqual('R', Look(play, y.Row, y.Column));

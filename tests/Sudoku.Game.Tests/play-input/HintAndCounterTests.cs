@@ -51,6 +51,52 @@ public sealed class HintAndCounterTests
     }
 
     [Fact]
+    public void A_glow_flashes_over_the_revealed_cell_and_is_gone_after_its_time()
+    {
+        using var play = Playing();
+        var before = play.OpenCells();
+        var flash = GameFixture.Child(play.Board.gameObject, PuzzleInputObjects.HintFlashName);
+        Assert.False(flash.activeInHierarchy);
+
+        play.Host.Click(play.HintButton);
+
+        var (r, c) = before.Except(play.OpenCells()).Single();
+        Assert.True(flash.activeInHierarchy);
+        var drawn = DrawList.Build().items.ToArray();
+        int glow = Array.FindIndex(drawn, i => i.source != null && i.source.gameObject == flash);
+        Assert.True(glow >= 0, "the glow is drawn");
+        Assert.True(drawn[glow].color.a > 0.5f);
+        // Over the revealed cell, and over everything of that cell.
+        Assert.True(Vector2.Distance(drawn[glow].center, play.Host.ScreenPointOf(play.Cell(r, c))) < 1f);
+        Assert.True(drawn.Select((item, index) => (item, index))
+            .Where(x => x.item.source != null && x.item.source.transform.IsChildOf(play.Cell(r, c).transform))
+            .All(x => x.index < glow));
+
+        play.Host.RunSeconds(HintFlash.Seconds + 0.05);
+        Assert.False(flash.activeInHierarchy);
+    }
+
+    [Fact]
+    public void The_hint_button_looks_spent_once_the_last_hint_is_used_and_a_refused_press_flashes_nothing()
+    {
+        using var play = Playing("Story_Stage_2");
+        var face = play.HintButton.GetComponent<Image>()!;
+        var flash = GameFixture.Child(play.Board.gameObject, PuzzleInputObjects.HintFlashName);
+
+        for (int i = 1; i <= 3; i++)
+        {
+            Assert.Equal(SpriteNames.ButtonHint, face.sprite!.name);
+            Hint(play);
+        }
+        Assert.Equal(SpriteNames.ButtonHintSpent, face.sprite!.name);
+        play.Host.RunSeconds(HintFlash.Seconds);
+
+        play.Host.Click(play.HintButton);
+        Assert.False(flash.activeInHierarchy);
+        Assert.Equal(SpriteNames.ButtonHintSpent, face.sprite!.name);
+    }
+
+    [Fact]
     public void With_the_hints_used_up_a_press_still_runs_the_board_test()
     {
         using var play = Playing("Story_Stage_2");

@@ -123,6 +123,54 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.Equal(SpriteNames.CellYellow, PuzzlePlay.Background(play.Cell(row, column == 0 ? 1 : 0)).sprite!.name);
     }
 
+    public enum Entry { MouseAndKeypad, ArrowsAndDigitKey, ArrowsAndNumberPad }
+
+    [Theory]
+    [InlineData(Entry.MouseAndKeypad)]
+    [InlineData(Entry.ArrowsAndDigitKey)]
+    [InlineData(Entry.ArrowsAndNumberPad)]
+    public void After_an_entry_the_board_is_lit_as_a_press_on_that_cell_lights_it(Entry entry)
+    {
+        using var play = new PuzzlePlay();
+        play.Open("Easy_Stage_2", TestGame.Pattern);
+        var (r, c) = play.OpenCells()[4];
+        int digit = play.Solution[r, c];
+
+        if (entry == Entry.MouseAndKeypad)
+        {
+            play.Press(r, c);
+            play.PressKey(digit);
+        }
+        else
+        {
+            MoveTo(play, r, c);
+            play.Host.PressKey(DigitKey(digit, numberPad: entry == Entry.ArrowsAndNumberPad));
+        }
+
+        string afterEntry = HighlightingTests.Lit(play);
+        Assert.Contains(HighlightingTests.All(), p => p != (r, c) && p.Row != r && p.Column != c && play.Working[p.Row, p.Column] == digit);
+        foreach (var (i, k) in HighlightingTests.All().Where(p => play.Working[p.Row, p.Column] == digit))
+            Assert.True(HighlightingTests.Look(play, i, k) == 'B', $"[{i}, {k}] holds {digit}");
+        play.Press(r, c);
+        Assert.Equal(HighlightingTests.Lit(play), afterEntry);
+    }
+
+    [Fact]
+    public void Moving_onto_a_digit_by_key_lights_the_board_as_a_press_on_that_cell()
+    {
+        using var play = new PuzzlePlay();
+        play.Open("Easy_Stage_2", TestGame.Pattern);
+        var given = HighlightingTests.All().First(p => p.Row > 0 && p.Column > 0 && play.Working[p.Row, p.Column] != 0);
+
+        MoveTo(play, given.Row, given.Column);
+        string byKeys = HighlightingTests.Lit(play);
+        play.Press(0, 0);
+        play.Press(given.Row, given.Column);
+
+        Assert.Equal(HighlightingTests.Lit(play), byKeys);
+        Assert.True(byKeys.Count(ch => ch == 'B') > 1, "the other cells with the same digit are lit");
+    }
+
     [Theory]
     [InlineData(KeyCode.UpArrow, 0, 0)]
     [InlineData(KeyCode.LeftArrow, 0, 0)]

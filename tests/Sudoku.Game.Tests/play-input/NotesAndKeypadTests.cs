@@ -34,6 +34,61 @@ public sealed class NotesAndKeypadTests
         Assert.Equal(0, play.Store.GetUsingNoAnswerCount());
     }
 
+    /// <summary>A cell with all nine notes set, as the window draws it at 540 × 960.</summary>
+    private static (PuzzlePlay play, (int Row, int Column) cell, DrawItem[] drawn) NineNotes()
+    {
+        var play = Playing();
+        var (r, c) = play.OpenCells()[0];
+        play.Host.Click(play.NoteSwitch);
+        play.Press(r, c);
+        for (int d = 1; d <= 9; d++) play.PressKeyNow(d);
+        Assert.Equal("123456789", PuzzlePlay.NotesOf(play.Cell(r, c)));
+        Assert.Equal((540, 960), play.Host.ScreenSize);
+        return (play, (r, c), DrawList.Build().items.ToArray());
+    }
+
+    [Fact]
+    public void Note_digits_are_drawn_large_enough_to_read_each_in_the_middle_of_its_ninth_of_the_card()
+    {
+        var (play, (r, c), drawn) = NineNotes();
+        using var _ = play;
+        var notes = PuzzlePlay.Notes(play.Cell(r, c));
+        var card = drawn.Single(i => i.source != null && i.source.gameObject == notes).bounds;
+        // The card's picture keeps a margin of 4 of its 102 × 96 pixels; its guide dots mark the ninths inside it.
+        float left = card.xMin + card.width * 4 / 102f, width = card.width * 94 / 102f;
+        float top = card.yMax - card.height * 4 / 96f, height = card.height * 88 / 96f;
+        for (int d = 1; d <= 9; d++)
+        {
+            var note = drawn.Single(i => i.kind == DrawItemKind.Text && i.source != null
+                                         && i.source.gameObject.name == CellTemplate.NoteTextPrefix + d && i.source.transform.IsChildOf(notes.transform));
+            var ninth = new Vector2(left + width * ((d - 1) % 3 + 0.5f) / 3, top - height * ((d - 1) / 3 + 0.5f) / 3);
+            Assert.True(Vector2.Distance(note.center, ninth) < 0.75f, $"note {d} at {note.center}, its ninth's middle at {ninth}");
+            Assert.True(note.fontSize >= 16f, $"note {d} is {note.fontSize} pixels high");
+        }
+    }
+
+    [Fact]
+    public void The_row_column_and_focus_highlight_show_through_a_cells_notes()
+    {
+        var (play, (r, c), _) = NineNotes();
+        using var __ = play;
+        // A press on another cell of the row lights the row: the cell with notes too.
+        var other = Enumerable.Range(0, 9).First(k => k != c);
+        play.Host.Click(play.NoteSwitch);
+        play.Press(r, other);
+        Assert.True(PuzzlePlay.Notes(play.Cell(r, c)).activeSelf);
+        var background = PuzzlePlay.Background(play.Cell(r, c));
+        Assert.Equal((SpriteNames.CellYellow, 1f), (background.sprite!.name, background.color.a));
+
+        var drawn = DrawList.Build().items.ToArray();
+        int lit = Array.FindIndex(drawn, i => i.source == background);
+        Assert.True(lit >= 0, "the lit background is drawn");
+        var centre = drawn[lit].center;
+        var over = drawn.Skip(lit + 1).Where(i => i.kind == DrawItemKind.Image && i.bounds.Contains(centre)).ToList();
+        Assert.All(over, i => Assert.True(i.color.a <= 0.5f, $"{i.source?.name} covers the highlight at alpha {i.color.a}"));
+        Assert.Contains(over, i => i.source != null && i.source.gameObject == PuzzlePlay.Notes(play.Cell(r, c)));
+    }
+
     [Fact]
     public void With_the_notes_closed_the_first_key_only_opens_them_the_second_sets_the_note_the_third_clears_it()
     {
