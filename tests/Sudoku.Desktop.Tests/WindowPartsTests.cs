@@ -38,6 +38,42 @@ public class WindowPartsTests
     }
 
     [Theory]
+    [InlineData("folder")]
+    [InlineData("blocked")]
+    public void A_screenshot_is_said_to_be_saved_only_when_its_file_holds_the_picture(string where)
+    {
+        var folder = Directory.CreateTempSubdirectory("sudoku-shots-").FullName;
+        try
+        {
+            byte[] png = [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3];
+            // A path under a plain file: its folder can never be made, as on a disk that refuses the write.
+            if (where == "blocked") File.WriteAllBytes(Path.Combine(folder, "plain-file"), [0]);
+            string path = where == "blocked" ? Path.Combine(folder, "plain-file", "shot.png") : Path.Combine(folder, "shots", "shot.png");
+
+            bool saved = Screenshot.Write(path, png, 540, 960);
+
+            var lines = Debug.Messages.Where(m => m.Contains(path, StringComparison.Ordinal)).ToArray();
+            string line = Assert.Single(lines);
+            Assert.Equal(where == "folder", saved);
+            if (saved)
+            {
+                Assert.Equal(png, File.ReadAllBytes(path));
+                Assert.StartsWith(Screenshot.SavedLine, line, StringComparison.Ordinal);
+            }
+            else
+            {
+                Assert.StartsWith(Screenshot.NotSavedLine, line, StringComparison.Ordinal);
+                Assert.DoesNotContain(Screenshot.SavedLine, line, StringComparison.Ordinal);
+            }
+            Assert.Empty(Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
     [InlineData(0, 0, 0, 960)]
     [InlineData(539, 959, 539, 1)]
     [InlineData(100, 480, 100, 480)]

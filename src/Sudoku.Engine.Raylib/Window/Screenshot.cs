@@ -39,31 +39,70 @@ internal static class Screenshot
     }
 
     /// <summary>Reads the frame being drawn (call after drawing, before the buffers are swapped) and writes it to
-    /// <paramref name="path"/>. Returns false, with the reason logged, when the file cannot be written.</summary>
-    public static bool Save(string path)
+    /// <paramref name="path"/> as PNG. Returns false, with the reason logged, when the file cannot be written.</summary>
+    public static unsafe bool Save(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Rl.LoadImageFromScreen();
         try
         {
-            string full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            if (!Rl.ExportImage(image, full))
+            // Encoded here and written by the game itself, so that a full disk or a folder that refuses the file is
+            // an error it sees, not a file the window library believes it saved.
+            int size = 0;
+            byte* png;
+            fixed (byte* type = ".png\0"u8) png = Rl.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png == null || size <= 0)
             {
-                Debug.LogError($"스크린샷을 저장하지 못했습니다 (screenshot not saved): {full}");
+                Debug.LogError($"{NotSavedLine}: {path}: the picture could not be encoded");
                 return false;
             }
-            Debug.Log($"스크린샷 저장 (screenshot saved): {full} ({image.Width}x{image.Height})");
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Debug.LogError($"스크린샷을 저장하지 못했습니다 (screenshot not saved): {path}: {e.Message}");
-            return false;
+            try
+            {
+                return Write(path, new ReadOnlySpan<byte>(png, size), image.Width, image.Height);
+            }
+            finally
+            {
+                Rl.MemFree(png);
+            }
         }
         finally
         {
             Rl.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Logged when a screenshot reached its file.</summary>
+    public const string SavedLine = "스크린샷 저장 (screenshot saved)";
+
+    /// <summary>Logged when it did not.</summary>
+    public const string NotSavedLine = "스크린샷을 저장하지 못했습니다 (screenshot not saved)";
+
+    /// <summary>Writes the encoded picture to <paramref name="path"/> through a temporary file beside it (so no half
+    /// picture is ever left under the name) and says in the log whether it got there.</summary>
+    internal static bool Write(string path, ReadOnlySpan<byte> png, int width, int height)
+    {
+        string full = path;
+        string? temporary = null;
+        try
+        {
+            full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            temporary = full + ".tmp";
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                file.Write(png);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, full, overwrite: true);
+            Debug.Log($"{SavedLine}: {full} ({width}x{height})");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Debug.LogError($"{NotSavedLine}: {full}: {e.Message}");
+            try { if (temporary != null) File.Delete(temporary); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            return false;
         }
     }
 }
