@@ -83,7 +83,9 @@ public sealed class SQLite : Behaviour, IDisposable
         }
         else
         {
-            platformPath = Application.dataPath;
+            // The data folder, not the program's own: an install the player cannot write to (a system folder, a
+            // read-only mount) must still get its database, and the data folder is where everything else is kept.
+            platformPath = Application.persistentDataPath;
         }
         connectionString = UriPrefix + platformPath + dbName;
 

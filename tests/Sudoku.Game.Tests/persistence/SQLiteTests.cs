@@ -33,19 +33,20 @@ public sealed class SQLiteTests : IDisposable
     }
 
     [Fact]
-    public void DesktopOpensTheDatabaseInTheAppsDataFolderWithoutACopy()
+    public void DesktopOpensTheDatabaseInTheDataFolderWithoutACopyEvenWhenTheProgramFolderCannotBeWritten()
     {
-        appPath = app.Path;
+        // The program's folder lies under a plain file: nothing can ever be created there, as in a read-only install.
+        File.WriteAllBytes(app.Path + "/plain-file", [0]);
+        appPath = app.Path + "/plain-file/install";
         using var host = NewHost();
         host.LoadScene(Scene);
 
         var db = SQLite.instance!;
-        Assert.Equal(app.Path, db.platformPath);
-        Assert.Equal("URI=file:" + app.Path + "/Mivo_Data.db", db.connectionString);
+        Assert.Equal(host.DataPath, db.platformPath);
+        Assert.Equal("URI=file:" + host.DataPath + "/Mivo_Data.db", db.connectionString);
         Assert.Equal(ConnectionState.Open, db.dbConnection!.State);
         Assert.Equal(SQLite.ConnectedText, StatusText());
-        Assert.True(File.Exists(app.Path + "/Mivo_Data.db"));
-        Assert.False(File.Exists(host.DataPath + "/Mivo_Data.db"));
+        Assert.True(File.Exists(host.DataPath + "/Mivo_Data.db"));
         Assert.DoesNotContain(SQLite.MissingFileLine, host.Log);
 
         var reader = db.ExecuteQuery("SELECT 40 + 2", "unused");
@@ -59,8 +60,10 @@ public sealed class SQLiteTests : IDisposable
     [Fact]
     public void AnOpenThatFailsShowsTheFailure()
     {
-        appPath = app.Path + "/no/such/folder";
+        appPath = app.Path;
         using var host = NewHost();
+        // A folder stands where the database file should be.
+        Directory.CreateDirectory(host.DataPath + "/Mivo_Data.db");
         host.LoadScene(Scene);
 
         Assert.NotEqual(ConnectionState.Open, SQLite.instance!.dbConnection!.State);
