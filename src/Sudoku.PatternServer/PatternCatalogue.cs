@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 
 namespace Sudoku.PatternServer;
@@ -36,17 +37,41 @@ public sealed class PatternCatalogue
 
     /// <summary>
     /// Loads the catalogue file named by <paramref name="options"/>; when the file holds no grid yet
-    /// (first start), generates <see cref="PatternServerOptions.SeedCount"/> grids into it first.
-    /// Throws <see cref="EmptyCatalogueException"/> when the file holds rows but none of them is a
+    /// (first start), generates <see cref="PatternServerOptions.SeedCount"/> grids into it first. A file
+    /// that is not a database, or a corrupt one, is kept aside under a new name and a new one seeded; a
+    /// file that cannot be created or written (a full disk, a read-only folder) is replaced by grids
+    /// generated into memory for this run. Throws <see cref="EmptyCatalogueException"/> when the file holds rows but none of them is a
     /// valid grid.
     /// </summary>
     public static PatternCatalogue LoadOrSeed(PatternServerOptions options, ILogger logger)
     {
         ArgumentNullException.ThrowIfNull(options);
         options.Validate();
-        using PatternStore store = PatternStore.Open(options.DatabasePath);
+        try
+        {
+            return LoadOrSeedFile(options, logger);
+        }
+        catch (Exception e) when (IsUnwritable(e))
+        {
+            // A first start on a full disk or in a read-only folder still gets patterns to serve: generated ones,
+            // kept in memory only, so the next start tries the file again.
+            var clock = Stopwatch.StartNew();
+            int seed = options.Seed ?? Random.Shared.Next();
+            IReadOnlyList<SolutionGrid> grids = GridGenerator.Generate(options.SeedCount, seed);
+            logger.CatalogueInMemory(Path.GetFullPath(options.DatabasePath), e.Message, grids.Count, seed, clock.ElapsedMilliseconds);
+            return new PatternCatalogue([.. grids]);
+        }
+    }
 
-        IReadOnlyList<PatternStore.StoredPattern> rows = store.LoadAll();
+    /// <summary>SQLite's answers for a file it cannot create or write (read-only 8, disk I/O 10, full 13, cannot
+    /// open 14), and the file system's own.</summary>
+    private static bool IsUnwritable(Exception e)
+        => e is SqliteException { SqliteErrorCode: 8 or 10 or 13 or 14 } or IOException or UnauthorizedAccessException;
+
+    private static PatternCatalogue LoadOrSeedFile(PatternServerOptions options, ILogger logger)
+    {
+        (PatternStore opened, IReadOnlyList<PatternStore.StoredPattern> rows) = DamagedCatalogue.Open(options.DatabasePath, logger);
+        using PatternStore store = opened;
         PatternCatalogue catalogue;
         if (rows.Count == 0)
         {

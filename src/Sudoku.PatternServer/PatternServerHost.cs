@@ -32,16 +32,20 @@ public static class PatternServerHost
         options.Validate();
         var clock = Stopwatch.StartNew();
 
+        var refused = new RefusedRequestLog();
         ILoggerFactory loggerFactory = LoggerFactory.Create(logging =>
         {
             logging.SetMinimumLevel(LogLevel.Information);
             logging.AddFilter("Microsoft", LogLevel.Warning);
+            logging.AddProvider(refused);
+            logging.AddFilter<RefusedRequestLog>(RefusedRequestLog.KestrelCategory, LogLevel.Debug);
             // The hosting layer never logs anything we keep, but while its logger is on at all it opens a log scope
             // and starts an activity for every request; with it off a request costs only its answer.
             logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None);
             options.ConfigureLogging?.Invoke(logging);
         });
         ILogger logger = loggerFactory.CreateLogger(ServerLog.Category);
+        refused.Target = logger;
 
         // Opening SQLite and reading the catalogue take about as long as building the web host;
         // doing both at once is most of what keeps an embedded start short.

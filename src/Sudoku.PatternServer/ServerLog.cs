@@ -31,4 +31,13 @@ internal static partial class ServerLog
 
     [LoggerMessage(8, LogLevel.Information, "Pattern server on {Addresses} stopped")]
     public static partial void Stopped(this ILogger logger, string addresses);
+
+    [LoggerMessage(9, LogLevel.Warning, "Catalogue {DatabasePath} is damaged ({Fault}): kept aside as {AsidePath}, and a new catalogue is seeded in its place")]
+    public static partial void CatalogueSetAside(this ILogger logger, string databasePath, string fault, string asidePath);
+
+    [LoggerMessage(10, LogLevel.Information, "Request refused by the web server with {StatusCode}: {Reason}")]
+    public static partial void RequestRefused(this ILogger logger, int statusCode, string reason);
+
+    [LoggerMessage(11, LogLevel.Warning, "Catalogue {DatabasePath} cannot be written ({Fault}): serving {PatternCount} grids generated from seed {Seed} in {SeedMilliseconds} ms from memory, kept for this run only")]
+    public static partial void CatalogueInMemory(this ILogger logger, string databasePath, string fault, int patternCount, int seed, long seedMilliseconds);
 }

@@ -53,17 +53,72 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal([Grids.Spaced(Grids.Valid), Grids.Spaced(Grids.ValidRelabelled)], served);
     }
 
-    [Fact]
-    public async Task A_file_that_is_not_a_database_stops_the_start_and_is_left_untouched()
+    [Theory]
+    [InlineData("notes, not a database")]
+    [InlineData("a database header, then noise")]
+    [InlineData("a catalogue cut short")]
+    public async Task A_damaged_catalogue_file_is_kept_aside_and_a_new_one_seeded_and_served(string damage)
     {
         string db = _folder.File("patterns.db");
-        byte[] content = "these are notes, not a catalogue"u8.ToArray();
+        byte[] content = damage switch
+        {
+            "notes, not a database" => "these are notes, not a catalogue"u8.ToArray(),
+            "a database header, then noise" => [.. "SQLite format 3\0"u8.ToArray(), .. Enumerable.Range(0, 8000).Select(i => (byte)(i * 31 + 7))],
+            _ => await CutShortAsync(db),
+        };
         await File.WriteAllBytesAsync(db, content);
+        var log = new CapturingLoggerProvider();
 
-        await Assert.ThrowsAsync<SqliteException>(
-            () => PatternServerHost.StartAsync(new PatternServerOptions { DatabasePath = db, SeedCount = 5 }));
+        List<string> served = await ServeAllAsync(new PatternServerOptions
+        {
+            DatabasePath = db, SeedCount = 5, Seed = 3, ConfigureLogging = l => l.AddProvider(log),
+        });
 
-        Assert.Equal(content, await File.ReadAllBytesAsync(db));
+        Assert.Equal(5, served.Count);
+        string aside = Assert.Single(Directory.GetFiles(_folder.Path, "patterns.db.damaged-*"));
+        Assert.Equal(content, await File.ReadAllBytesAsync(aside));
+        CapturingLoggerProvider.Entry line = Assert.Single(log.Entries, e => e.Message.Contains("kept aside", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Equal(aside, line.Values["AsidePath"]);
+        // The new file is an ordinary catalogue: the next start serves the same grids without seeding again.
+        Assert.Equal(served, await ServeAllAsync(new PatternServerOptions { DatabasePath = db, SeedCount = 9, Seed = 4 }));
+    }
+
+    [Theory]
+    [InlineData("a folder in its place")]
+    [InlineData("a folder that cannot be made")]
+    public async Task A_catalogue_file_that_cannot_be_written_is_replaced_by_generated_grids_for_the_run(string where)
+    {
+        string db = _folder.File("patterns.db");
+        if (where == "a folder in its place") Directory.CreateDirectory(db);
+        else
+        {
+            await File.WriteAllBytesAsync(_folder.File("plain-file"), [0]);
+            db = Path.Combine(_folder.Path, "plain-file", "patterns.db");
+        }
+        var log = new CapturingLoggerProvider();
+
+        List<string> served = await ServeAllAsync(new PatternServerOptions
+        {
+            DatabasePath = db, SeedCount = 4, Seed = 6, ConfigureLogging = l => l.AddProvider(log),
+        });
+
+        Assert.Equal(4, served.Count);
+        Assert.All(served, p => Parse(p));
+        CapturingLoggerProvider.Entry line = Assert.Single(log.Entries, e => e.Message.Contains("cannot be written", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.False(File.Exists(db));
+    }
+
+    /// <summary>A real catalogue with only its first page left: the table it names is gone.</summary>
+    private async Task<byte[]> CutShortAsync(string db)
+    {
+        string whole = _folder.File("whole.db");
+        await ServeAllAsync(new PatternServerOptions { DatabasePath = whole, SeedCount = 200, Seed = 8 });
+        byte[] bytes = await File.ReadAllBytesAsync(whole);
+        File.Delete(whole);
+        Assert.True(bytes.Length > 8192, "the catalogue has more than two pages");
+        return bytes[..4096];
     }
 
     [Fact]

@@ -44,4 +44,37 @@ public sealed class LoggingTests : IDisposable
         Assert.Contains("%0D%0Aforged", (string)rejected[0].Values["Path"]!);
         Assert.Single(ours, e => e.Message.Contains("stopped", StringComparison.Ordinal));
     }
+
+    public static TheoryData<string, int> RefusedByTheWebServer => new()
+    {
+        { "GET /healthz HTTP/9.9\r\nHost: x\r\n\r\n", 505 },
+        { "GET /" + new string('a', 10_000) + " HTTP/1.1\r\nHost: x\r\n\r\n", 414 },
+        { "GET /healthz HTTP/1.1\r\nHost: x\r\nX-Big: " + new string('b', 40_000) + "\r\n\r\n", 431 },
+        { "BLAH\r\n\r\n", 400 },
+        { "GET /healthz HTTP/1.1\r\nHost: x\r\nBad Header\n\r\n", 400 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedByTheWebServer))]
+    public async Task A_request_the_web_server_refuses_itself_gets_one_line_with_its_status(string request, int status)
+    {
+        var log = new CapturingLoggerProvider();
+        await using (RunningPatternServer server = await PatternServerHost.StartAsync(new PatternServerOptions
+        {
+            DatabasePath = _folder.File("patterns.db"),
+            SeedCount = 2,
+            Seed = 3,
+            ConfigureLogging = logging => logging.AddProvider(log),
+        }))
+        {
+            Assert.Equal(status, await RawHttp.SendRawAsync(server.BaseAddress, System.Text.Encoding.Latin1.GetBytes(request)));
+        }
+
+        CapturingLoggerProvider.Entry line = Assert.Single(log.Entries, e => e.Category == "Sudoku.PatternServer" && e.Values.ContainsKey("Reason"));
+        Assert.Equal(status, line.Values["StatusCode"]);
+        Assert.DoesNotContain('\n', line.Message);
+        Assert.True(line.Message.Length < 400, line.Message);
+        // Kestrel's own debug lines stay out of the caller's log.
+        Assert.DoesNotContain(log.Entries, e => e.Level < LogLevel.Information);
+    }
 }
