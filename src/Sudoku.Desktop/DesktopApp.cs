@@ -39,9 +39,15 @@ internal sealed class DesktopApp
             Console.Error.WriteLine($"Sudoku: 데이터 폴더를 만들 수 없습니다 (cannot create the data folder): {e.Message}");
             return 1;
         }
+        // Before anything touches the folder: a copy already using it keeps it, and this one only says so.
+        if (DataFolderLock.TryAcquire(data, out var folderLock) == DataFolderLock.Outcome.Taken) return AlreadyRunning(data);
+        using var held = folderLock;
+
         Debug.toConsole = options.Verbose;
         Debug.SetLogFile(Path.Combine(data, "log.txt"));
         Debug.Log($"스도쿠 {Version} 시작 (start): data folder {data}");
+        if (held?.Problem is { } lockProblem)
+            Debug.LogWarning($"데이터 폴더를 잠글 수 없습니다 (the data folder cannot be locked: {lockProblem}); nothing keeps a second copy off it");
 
         Task<RunningPatternServer>? serverStart = options.PatternServer == null ? EmbeddedPatternServer.StartAsync(data) : null;
         var window = new WindowHost(new WindowOptions
@@ -105,8 +111,53 @@ internal sealed class DesktopApp
     private static void StartGame(Uri? patternBase)
     {
         if (patternBase != null) GameEntry.SetPatternServer(patternBase);
+        else Debug.LogError("패턴 서버가 없습니다 (no pattern server): puzzles cannot be prepared in this run, and no other server is asked");
         GameEntry.RegisterScenes();
         SceneManager.LoadScene(GameEntry.FirstScene);
+    }
+
+    /// <summary>Exit code of a copy that found its data folder in use by another.</summary>
+    public const int ExitAlreadyRunning = 3;
+
+    /// <summary>Said on the error output when the data folder is in use by another copy.</summary>
+    public const string AlreadyRunningLine = "이미 같은 데이터 폴더로 게임이 실행 중입니다 (the game is already running on this data folder)";
+
+    /// <summary>Another copy holds the data folder: this one writes nothing there (no log, no records, no catalogue),
+    /// says so on the error output and, where a window can open, on a screen of its own, then ends.</summary>
+    private int AlreadyRunning(string data)
+    {
+        Console.Error.WriteLine($"Sudoku: {AlreadyRunningLine}: {data}");
+        Debug.toConsole = options.Verbose;
+        var window = new WindowHost(new WindowOptions
+        {
+            FullScreen = options.FullScreen,
+            FontPath = options.Font,
+            ScreenshotPath = options.Screenshot,
+            ScreenshotFrames = options.Frames,
+            Verbose = options.Verbose,
+            // A screen that only says goodbye needs no sound device.
+            Audio = false,
+        });
+        try
+        {
+            window.Open();
+            window.StartGate = () =>
+            {
+                GameEntry.ShowAlreadyRunning();
+                return true;
+            };
+            window.Run();
+        }
+        catch (InvalidOperationException e)
+        {
+            // No display: the line above is all this copy can say.
+            Debug.Log(e.Message);
+        }
+        finally
+        {
+            window.Dispose();
+        }
+        return ExitAlreadyRunning;
     }
 
     private void AfterFrame(WindowHost window, int frame, int gameFrame)

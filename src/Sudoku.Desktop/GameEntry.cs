@@ -15,6 +15,13 @@ internal static class GameEntry
         Sudoku.Engine.Debug.Log($"patterns come from {ServerConn.BaseAddress}");
     }
 
+    /// <summary>Opens the screen that tells a second copy of the game that the first one is open.</summary>
+    public static void ShowAlreadyRunning()
+    {
+        AlreadyRunningScene.Register();
+        Sudoku.Engine.SceneManager.LoadScene(AlreadyRunningScene.Name);
+    }
+
     /// <summary>Registers the game's scene builders.</summary>
     public static void RegisterScenes() => GameScenes.RegisterAll();
 

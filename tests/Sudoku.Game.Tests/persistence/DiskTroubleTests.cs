@@ -25,6 +25,9 @@ public sealed class DiskTroubleTests
             Assert.True(game.Records.SystemData_Save(0.5f, 1f, 1850, 3200, 3200, 3200, 0, 0, 0, 0));
             game.Records.SystemData_BackupCreate();
         }
+        // The program has ended: its local database lets go of its file too (a disk with a file open for writing
+        // cannot turn read-only).
+        SQLite.instance?.dbConnection?.Dispose();
         if (trouble == Trouble.Full) disk.Fill();
         else disk.MakeReadOnly();
 

@@ -32,6 +32,11 @@ internal static class SceneVisits
             }
         }),
         new("story puzzle without a boss canvas", game => OpenPuzzle(game, "Story_Stage_40", GameScenes.StoryPuzzle)),
+        new("already running notice", game =>
+        {
+            AlreadyRunningScene.Register();
+            game.Host.LoadScene(AlreadyRunningScene.Name);
+        }),
     ];
 
     /// <summary>A new player's lobby: the intro begins, is clicked through and fades.</summary>

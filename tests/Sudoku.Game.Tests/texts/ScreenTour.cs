@@ -22,6 +22,7 @@ internal sealed class ScreenTour : GameFixture
         new("스토리 퍼즐: 보스 단계", tour => tour.WalkClearedPuzzles("Story_Stage_10", "Story_Stage_60")),
         new("로비: 처음 만나는 이야기", tour => tour.WalkIntro()),
         new("스토리 퍼즐: 보스 대화와 시작 알림", tour => tour.WalkBossConversations("Story_Stage_10", "Story_Stage_20", "Story_Stage_30")),
+        new("다른 창에서 열린 게임", tour => tour.WalkAlreadyRunning()),
     ];
 
     public ScreenTour() : base(new GameStart { FrameTime = GameStart.ExactFrame }) => Host.RunFrames(2);
@@ -48,6 +49,14 @@ internal sealed class ScreenTour : GameFixture
     {
         Host.WaitForBackground();
         Host.RunFrames(frames);
+    }
+
+    private void WalkAlreadyRunning()
+    {
+        AlreadyRunningScene.Register();
+        Host.LoadScene(AlreadyRunningScene.Name);
+        Settle();
+        Look("이미 열려 있어요");
     }
 
     private void WalkLobbyMenus()
