@@ -37,6 +37,12 @@ internal static class SceneVisits
             AlreadyRunningScene.Register();
             game.Host.LoadScene(AlreadyRunningScene.Name);
         }),
+        new("snow teddybear attacks", game =>
+        {
+            OpenPuzzle(game, "Story_Stage_10", GameScenes.StoryPuzzle);
+            Talk.ClickThrough(game.Host, Talk.BossBox);
+            game.Host.RunSeconds(17);   // two throws, a landing, a pair of heaps, the travellers setting off
+        }),
     ];
 
     /// <summary>A new player's lobby: the intro begins, is clicked through and fades.</summary>
