@@ -37,34 +37,27 @@ internal sealed class DataFolderLock : IDisposable
     public static Outcome TryAcquire(string folder, out DataFolderLock? folderLock)
     {
         string path = Path.Combine(folder, FileName);
-        folderLock = null;
-        try
+        string? problem = null;
+        // In a read-only folder a lock file already there can still be held through a read-only handle.
+        foreach (var access in new[] { FileAccess.ReadWrite, FileAccess.Read })
         {
-            folderLock = new DataFolderLock(Open(path, FileAccess.ReadWrite));
-            return Outcome.Held;
-        }
-        catch (IOException e) when (IsHeldElsewhere(e))
-        {
-            return Outcome.Taken;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A read-only folder: a lock file already there can still be held through a read-only handle.
             try
             {
-                folderLock = new DataFolderLock(Open(path, FileAccess.Read));
+                folderLock = new DataFolderLock(Open(path, access));
                 return Outcome.Held;
             }
-            catch (IOException again) when (IsHeldElsewhere(again))
+            catch (IOException e) when (IsHeldElsewhere(e))
             {
+                folderLock = null;
                 return Outcome.Taken;
             }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                folderLock = new DataFolderLock(null) { Problem = e.Message };
-                return Outcome.Unavailable;
+                problem ??= e.Message;
             }
         }
+        folderLock = new DataFolderLock(null) { Problem = problem };
+        return Outcome.Unavailable;
     }
 
     private static FileStream Open(string path, FileAccess access)
