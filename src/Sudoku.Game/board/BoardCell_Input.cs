@@ -168,7 +168,8 @@ public sealed class BoardCell_Input : Behaviour
         store.Set_Sui_Character_Patten(2);
 
         string answer = solution[row, column].ToString(CultureInfo.InvariantCulture);
-        if (text == null || text.text != answer)
+        bool settled = text != null && text.text == answer;
+        if (!settled)
         {
             view.NoAnswer(cell, true);
         }
@@ -187,6 +188,7 @@ public sealed class BoardCell_Input : Behaviour
         }
 
         parentPanelObject = GameObject.Find(Sudoku_Board.ContainerName);
+        if (settled) NoteTidy.Settled(parentPanelObject?.transform, row, column, digit);
         SetClear();
     }
 

@@ -31,19 +31,48 @@ public sealed class Note_Input : Behaviour
         for (int i = 0; i < n; i++) noteText[i] = transform.GetChild(i).gameObject.GetComponent<Text>();
     }
 
+    /// <summary>Clears the note for <paramref name="number"/> ("1" … "9") if it is set; the other notes stay.</summary>
+    public void RemoveMemo(string number)
+    {
+        if (NoteFor(number) is { } note) note.text = "";
+    }
+
+    /// <summary>The digits whose notes are set, in order ("147"); empty when none is.</summary>
+    public string MemoDigits()
+    {
+        Gather();
+        var digits = new System.Text.StringBuilder(9);
+        foreach (var note in noteText)
+            if (note != null && !string.IsNullOrEmpty(note.text)) digits.Append(DigitOf(note));
+        return digits.ToString();
+    }
+
+    /// <summary>Sets exactly the notes of <paramref name="digits"/> ("147") and clears the others.</summary>
+    public void WriteMemos(string digits)
+    {
+        Gather();
+        foreach (var note in noteText)
+            if (note != null) note.text = DigitOf(note) is { Length: 1 } d && digits.Contains(d, StringComparison.Ordinal) ? d : "";
+    }
+
     /// <summary>Toggles the note for <paramref name="number"/> ("1" … "9"): sets it when empty, clears it when set.</summary>
     public void SetMemoOutput(string number)
     {
+        if (NoteFor(number) is { } note) note.text = string.IsNullOrEmpty(note.text) ? number : "";
+    }
+
+    /// <summary>The note text that stands for <paramref name="number"/>, found by the digit after its name's prefix.</summary>
+    private Text? NoteFor(string number)
+    {
         Gather();
-        for (int i = 0; i < noteText.Length; i++)
-        {
-            var note = noteText[i];
-            if (note == null) continue;
-            string name = note.gameObject.name;
-            string digit = name.Length > NamePrefixLength ? name[NamePrefixLength..] : "";
-            if (digit != number) continue;
-            note.text = string.IsNullOrEmpty(note.text) ? number : "";
-            return;
-        }
+        foreach (var note in noteText)
+            if (note != null && DigitOf(note) == number) return note;
+        return null;
+    }
+
+    private static string DigitOf(Text note)
+    {
+        string name = note.gameObject.name;
+        return name.Length > NamePrefixLength ? name[NamePrefixLength..] : "";
     }
 }

@@ -181,6 +181,7 @@ public sealed class Sudoku_Hint : Behaviour
             // A wrong digit still waiting in this cell would wipe the revealed one: the hint answers it instead.
             if (view.isNoAnswerCheck && view.count == 1) view.NoAnswer(cell, false);
             view.returnCheck = true;
+            NoteTidy.Settled(container, i / 9, i % 9, d);
         }
     }
 

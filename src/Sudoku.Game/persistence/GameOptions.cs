@@ -21,6 +21,10 @@ public sealed class GameOptions
     /// other cell. On by default.</summary>
     public bool uniquePuzzles = true;
 
+    /// <summary>Tidy notes: a digit that settles in a cell (a right answer or a hint) leaves the notes of every other
+    /// cell in its row, column and 3 × 3 box. On by default; off, notes stay until the player clears them.</summary>
+    public bool tidyNotes = true;
+
     static GameOptions() => ProgramReset.Register(() => current = null);
 
     /// <summary>The options of this run, read from the file on first use; the lobby's switches change them and

@@ -23,6 +23,11 @@ public static class GameOptionsPanel
     public const string UniqueLabel = "답이 하나인 퍼즐";
     public const string UniqueExplanation = "켜 두면 추리만으로 끝까지 풀려요";
 
+    /// <summary>The row of the tidy-notes option.</summary>
+    public const string TidyRowName = "Tidy_Notes";
+    public const string TidyLabel = "메모 자동 정리";
+    public const string TidyExplanation = "채운 숫자는 같은 줄과 블록의 메모에서 지워요";
+
     // The window picture is 840 × 600 pixels at 3 a unit, with its ribbon in the top 130 pixels; below the ribbon
     // there is room for two rows.
     private static readonly Vector2 WindowSize = new(280, 200);
@@ -30,8 +35,8 @@ public static class GameOptionsPanel
     private static readonly Vector2 SwitchSize = new(50, 30);
     private const float RowStep = 60;
 
-    /// <summary>Creates the window, hidden, as the last child of <paramref name="root"/> with the unique-puzzle row
-    /// in its list.</summary>
+    /// <summary>Creates the window, hidden, as the last child of <paramref name="root"/> with the unique-puzzle and
+    /// tidy-notes rows in its list.</summary>
     public static GameObject Build(Transform root)
     {
         var panel = SceneUi.Fill(PanelName, root);
@@ -54,6 +59,8 @@ public static class GameOptionsPanel
         var list = SceneUi.Rect(ListName, window.transform, new Vector2(0, -20), new Vector2(RowSize.X, 2 * RowStep));
         AddSwitch(list.transform, UniqueRowName, UniqueLabel, UniqueExplanation,
             options => options.uniquePuzzles, (options, on) => options.uniquePuzzles = on);
+        AddSwitch(list.transform, TidyRowName, TidyLabel, TidyExplanation,
+            options => options.tidyNotes, (options, on) => options.tidyNotes = on);
 
         panel.transform.SetAsLastSibling();
         panel.SetActive(false);

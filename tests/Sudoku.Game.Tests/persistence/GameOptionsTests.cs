@@ -10,16 +10,18 @@ public sealed class GameOptionsTests
         => Directory.GetFiles(host.DataPath, "GameOptions.json" + RecordStore.DamagedSuffix + "*");
 
     [Theory]
-    [InlineData(null, true, false)]                                           // no file yet: the default
-    [InlineData("{\"uniquePuzzles\": false}", false, false)]
-    [InlineData("{}", true, false)]                                           // an option the file does not name
-    [InlineData("{\"uniquePuzzles\": false, \"tidyNotes\": true}", false, false)]   // one from a newer game is skipped
-    [InlineData("\uFEFF{ \"uniquePuzzles\" : false }\r\n", false, false)]   // saved by an editor with a mark
-    [InlineData("{\"uniquePuzzles\": \"no\"}", true, true)]                   // damaged: defaults, the file kept aside
-    [InlineData("{\"uniquePuzzles\": fal", true, true)]
-    [InlineData("[true]", true, true)]
-    [InlineData("", true, true)]
-    public void The_options_file_reads_into_the_options_or_the_defaults(string? content, bool unique, bool damaged)
+    [InlineData(null, true, true, false)]                                          // no file yet: the defaults
+    [InlineData("{\"uniquePuzzles\": false}", false, true, false)]                   // an older file: tidy notes on
+    [InlineData("{}", true, true, false)]                                          // options the file does not name
+    [InlineData("{\"tidyNotes\": false, \"uniquePuzzles\": true}", true, false, false)]
+    [InlineData("{\"uniquePuzzles\": false, \"autoPause\": true}", false, true, false)]   // one from a newer game is skipped
+    [InlineData("\uFEFF{ \"uniquePuzzles\" : false }\r\n", false, true, false)]  // saved by an editor with a mark
+    [InlineData("{\"uniquePuzzles\": \"no\"}", true, true, true)]                  // damaged: defaults, the file kept aside
+    [InlineData("{\"tidyNotes\": 1}", true, true, true)]
+    [InlineData("{\"uniquePuzzles\": fal", true, true, true)]
+    [InlineData("[true]", true, true, true)]
+    [InlineData("", true, true, true)]
+    public void The_options_file_reads_into_the_options_or_the_defaults(string? content, bool unique, bool tidy, bool damaged)
     {
         using var host = new HeadlessHost();
         if (content != null) File.WriteAllText(PathIn(host), content);
@@ -27,6 +29,7 @@ public sealed class GameOptionsTests
         var options = GameOptions.Load();
 
         Assert.Equal(unique, options.uniquePuzzles);
+        Assert.Equal(tidy, options.tidyNotes);
         Assert.Equal(damaged, Aside(host).Length == 1);
         Assert.Equal(damaged || content == null, !File.Exists(PathIn(host)));
         Assert.Equal(damaged ? 1 : 0, Debug.Captured.Count(e => e.type == LogType.Warning && e.message.Contains("GameOptions.json")));
