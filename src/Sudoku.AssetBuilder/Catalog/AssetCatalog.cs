@@ -26,6 +26,7 @@ internal static class AssetCatalog
         .. ControlArt.Sprites(),
         .. PanelArt.Sprites(),
         .. StageMapArt.Sprites(),
+        .. MapArt.Sprites(),
         .. DigitArt.StageLabels(),
         .. CharacterArt.Sprites(),
         .. DigitArt.TimerDigits(),

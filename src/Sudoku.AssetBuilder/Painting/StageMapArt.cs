@@ -23,8 +23,8 @@ internal static class StageMapArt
     {
         yield return new SpriteAsset("StageButton_Normal", 96, 96, "stage button base: lavender candy planet (32 × 32 units)", (c, w, h) => ButtonBase(c, w, h, Palette.LavenderDeep, cleared: false));
         yield return new SpriteAsset("StageButton_Cleared", 96, 96, "stage button base for a cleared stage: mint candy planet with a twinkle", (c, w, h) => ButtonBase(c, w, h, Palette.Mint, cleared: true));
-        yield return new SpriteAsset("Stage_Lock", 96, 96, "lock cover of a stage button: dark translucent disc with a padlock, opaque until unlocked", (c, w, h) => LockCover(c, w, h));
-        yield return new SpriteAsset("Stage_Road", RoadWidth, RoadHeight, "road segment, 150 × 232 units, tiles vertically: a glowing star road whose centre line runs through (0,0) (21,29) (42,58) (21,87) (0,116) (-21,145) (-42,174) (-21,203) (0,232) units from the bottom centre", (c, w, h) => Road(c, w, h));
+        yield return new SpriteAsset("Stage_Lock", 48, 48, "lock cover of a stage button: a small round badge with a padlock, worn at the button's lower right so the number stays readable; opaque until unlocked", (c, w, h) => LockCover(c, w, h));
+        yield return new SpriteAsset("Stage_Road", RoadWidth, RoadHeight, "road segment, 150 × 232 units, tiles vertically: a glowing star road whose centre line runs through (0,0) (21,29) (42,58) (21,87) (0,116) (-21,145) (-42,174) (-21,203) (0,232) units from the bottom centre", (c, w, h) => Road(c, w, h, Palette.NebulaViolet.WithAlpha(70), new SKColor(0xE4, 0xDC, 0xFF, 150), Palette.StarGold.WithAlpha(230)));
         yield return new SpriteAsset("Road_Deco_Planet", 120, 120, "road decoration (child 0 of a segment): small ringed pink planet", (c, w, h) =>
             Draw.Planet(c, w / 2, h / 2, w * 0.24f, Palette.Pink, Palette.Dark(Palette.PinkDeep, 0.35f), band: Palette.Light(Palette.Pink, 0.5f), ring: Palette.Sky));
         yield return new SpriteAsset("Road_Deco_Stars", 120, 120, "road decoration (child 1 of a segment): a cluster of three twinkling stars", (c, w, h) => StarCluster(c, w, h));
@@ -33,7 +33,8 @@ internal static class StageMapArt
 
     public static void ButtonBase(SKCanvas canvas, float w, float h, SKColor color, bool cleared)
     {
-        var r = w * 0.42f;
+        // Wide enough for a two-digit number: the disc leaves only its glow and lip to the picture's edge.
+        var r = w * 0.44f;
         using var disc = Shapes.Circle(w / 2, h / 2 - 2, r);
         Draw.Glow(canvas, w / 2, h / 2, w * 0.5f, Palette.Light(color, 0.3f).WithAlpha(110));
         Draw.Candy(canvas, disc, color, Palette.Dark(color, 0.3f), 4, 3.5f, Palette.Ink);
@@ -56,32 +57,40 @@ internal static class StageMapArt
 
     public static void LockCover(SKCanvas canvas, float w, float h)
     {
-        var r = w * 0.42f;
-        using (var disc = Brushes.Fill(new SKColor(0x1A, 0x16, 0x48, 215)))
+        var r = w * 0.4f;
+        using (var shadow = Brushes.Soft(Palette.Ink.WithAlpha(150), 1.5f))
         {
-            canvas.DrawCircle(w / 2, h / 2 - 2, r + 2, disc);
+            canvas.DrawCircle(w / 2, h / 2 + 1.5f, r, shadow);
         }
 
-        using (var rim = Brushes.Stroke(Palette.GrayDeep, 3))
+        using (var disc = Brushes.Fill(new SKColor(0x2A, 0x22, 0x5E)))
         {
-            canvas.DrawCircle(w / 2, h / 2 - 2, r + 1, rim);
+            canvas.DrawCircle(w / 2, h / 2, r, disc);
         }
 
-        Icons.Padlock(canvas, w / 2, h / 2, w * 0.58f, Palette.Gray, Palette.Ink);
+        using (var rim = Brushes.Stroke(Palette.Cream, 2.5f))
+        {
+            canvas.DrawCircle(w / 2, h / 2, r - 1.25f, rim);
+        }
+
+        Icons.Padlock(canvas, w / 2, h / 2 + 1, w * 0.7f, Palette.Cream, Palette.Ink);
     }
 
-    public static void Road(SKCanvas canvas, float w, float h)
+    /// <summary>A road segment in the given colours; <paramref name="endAt"/> ends it at that point of
+    /// <see cref="RoadCentreLine"/> (the last segment of a map), with a round end.</summary>
+    public static void Road(SKCanvas canvas, float w, float h, SKColor glowColor, SKColor bandColor, SKColor dotColor, int? endAt = null)
     {
-        using var centre = CentreLinePath(w, h);
+        using var centre = CentreLinePath(w, h, endAt);
 
-        using (var glow = Brushes.Stroke(Palette.NebulaViolet.WithAlpha(70), 30 * PixelsPerUnit))
+        using (var glow = Brushes.Stroke(glowColor, 30 * PixelsPerUnit))
         {
             glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
             canvas.DrawPath(centre, glow);
         }
 
-        using (var band = Brushes.Stroke(new SKColor(0xE4, 0xDC, 0xFF, 150), 22 * PixelsPerUnit))
+        using (var band = Brushes.Stroke(bandColor, 22 * PixelsPerUnit))
         {
+            if (endAt != null) band.StrokeCap = SKStrokeCap.Round;
             canvas.DrawPath(centre, band);
         }
 
@@ -90,7 +99,7 @@ internal static class StageMapArt
         using (var outline = new SKPath())
         using (var edge = Brushes.Stroke(SKColors.White.WithAlpha(190), 2.5f))
         {
-            bandShape.StrokeCap = SKStrokeCap.Butt;
+            bandShape.StrokeCap = endAt != null ? SKStrokeCap.Round : SKStrokeCap.Butt;
             bandShape.GetFillPath(centre, outline);
             canvas.DrawPath(outline, edge);
         }
@@ -99,7 +108,7 @@ internal static class StageMapArt
         using var measure = new SKPathMeasure(centre, false);
         var bottomToTop = SegmentLength(w, h);
         var spacing = bottomToTop / 14;
-        using (var dots = Brushes.Fill(Palette.StarGold.WithAlpha(230)))
+        using (var dots = Brushes.Fill(dotColor))
         {
             for (var d = spacing / 2; d < measure.Length; d += spacing)
             {
@@ -111,12 +120,13 @@ internal static class StageMapArt
         }
     }
 
-    /// <summary>The centre line in pixels, extended one point beyond each end so strokes run off the edges.</summary>
-    private static SKPath CentreLinePath(float w, float h)
+    /// <summary>The centre line in pixels, extended one point beyond each end so strokes run off the edges, or
+    /// stopping at point <paramref name="endAt"/> of the line.</summary>
+    private static SKPath CentreLinePath(float w, float h, int? endAt = null)
     {
         var points = new List<SKPoint> { new(-21, -29) };
-        points.AddRange(RoadCentreLine);
-        points.Add(new SKPoint(21, 261));
+        points.AddRange(endAt is int last ? RoadCentreLine.Take(last + 1) : RoadCentreLine);
+        if (endAt == null) points.Add(new SKPoint(21, 261));
         var pixels = points.Select(p => new SKPoint(w / 2 + p.X * PixelsPerUnit, h - p.Y * PixelsPerUnit)).ToArray();
         var path = new SKPath();
         path.MoveTo(pixels[0]);

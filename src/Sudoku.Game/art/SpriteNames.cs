@@ -107,6 +107,30 @@ public static class SpriteNames
     public const string RewardMark = "Reward_Mark";
     public const string StoryFog = "Story_Fog";
 
+    /// <summary>The difficulty maps' own looks: sky, road, the road's last segment (it ends at stage 100), stage
+    /// button base, and the two decorations beside each road segment.</summary>
+    public const string MapSkyEasy = "Map_Sky_Easy";
+    public const string MapSkyNormal = "Map_Sky_Normal";
+    public const string MapSkyHard = "Map_Sky_Hard";
+    public const string StageRoadEasy = "Stage_Road_Easy";
+    public const string StageRoadNormal = "Stage_Road_Normal";
+    public const string StageRoadHard = "Stage_Road_Hard";
+    public const string StageRoadEndEasy = "Stage_RoadEnd_Easy";
+    public const string StageRoadEndNormal = "Stage_RoadEnd_Normal";
+    public const string StageRoadEndHard = "Stage_RoadEnd_Hard";
+    public const string MapButtonEasy = "MapButton_Easy";
+    public const string MapButtonNormal = "MapButton_Normal";
+    public const string MapButtonHard = "MapButton_Hard";
+    public const string RoadDecoEasyPlanet = "Road_Deco_Easy_Planet";
+    public const string RoadDecoEasyCloud = "Road_Deco_Easy_Cloud";
+    public const string RoadDecoNormalPlanet = "Road_Deco_Normal_Planet";
+    public const string RoadDecoNormalComet = "Road_Deco_Normal_Comet";
+    public const string RoadDecoHardPlanet = "Road_Deco_Hard_Planet";
+    public const string RoadDecoHardRock = "Road_Deco_Hard_Rock";
+
+    /// <summary>The shade behind a map's title, so the road scrolling under it never hides the title.</summary>
+    public const string MapHeaderShade = "Map_Header_Shade";
+
     // ---- boss gimmicks and side travellers ----------------------------------------------------------------------
 
     /// <summary>The Snow Teddybear's attack frames (wind-up, pull-back, throw), the size of its figure.</summary>

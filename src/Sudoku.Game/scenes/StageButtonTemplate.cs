@@ -8,7 +8,17 @@ namespace Sudoku.Game;
 internal static class StageButtonTemplate
 {
     public static readonly Vector2 ButtonSize = new(27, 27);
-    public static readonly Vector2 DigitSize = new(12, 16);
+    public static readonly Vector2 DigitSize = new(11, 14.5f);
+
+    /// <summary>The base picture: a little larger than the button, and centred on the number (the digit rule puts
+    /// a stage's number 1 to the right and 5 up of the button's centre), so two digits stay on the disc.</summary>
+    public static readonly Vector2 BaseSize = new(31, 31), BasePosition = new(1, 2.5f);
+
+    /// <summary>The lock: a badge at the base's lower right, clear of the number.</summary>
+    public static readonly Vector2 LockSize = new(14, 14), LockPosition = new(10, -9.5f);
+
+    /// <summary>A locked stage's base is dimmed; the map sets it back to white when the stage opens.</summary>
+    public static readonly Color LockedTint = new(0.58f, 0.56f, 0.72f, 1f);
     public static readonly Vector2 RoadSize = new(150, 232);
     public static readonly Vector2 DecorationSize = new(28, 28);
     public static readonly Vector2 MarkSize = new(8, 8);
@@ -58,7 +68,7 @@ internal static class StageButtonTemplate
     /// <see cref="Stage_Button.OnDeliveryStageInfos"/>, then starts the stage; the click stays off until the map
     /// unlocks the stage.
     /// </summary>
-    public static GameObject BuildButton(Transform parent, string name, float height, Look look)
+    public static GameObject BuildButton(Transform parent, string name, float height, Look look, string baseSprite)
     {
         var root = GameObject.CreateUI(name, parent);
         var rect = (RectTransform)root.transform;
@@ -66,9 +76,9 @@ internal static class StageButtonTemplate
         rect.anchoredPosition = new Vector2(0, height);
         rect.sizeDelta = ButtonSize;
 
-        // 0: the base image; it takes the pointer for the whole button.
-        var face = SceneUi.Rect("Base_Image", root.transform, Vector2.Zero, ButtonSize);
-        var faceImage = SceneUi.AddImage(face, GameArt.Sprite(SpriteNames.StageButtonNormal), Color.white, raycast: true);
+        // 0: the base image; it takes the pointer for the whole button, and stays dimmed while the stage is locked.
+        var face = SceneUi.Rect("Base_Image", root.transform, BasePosition, BaseSize);
+        var faceImage = SceneUi.AddImage(face, GameArt.Sprite(baseSprite), LockedTint, raycast: true);
 
         // 1: the number panel: the number as (invisible) text, which the map reads back, and the digit slots.
         var panel = SceneUi.Rect("Number_Panel", root.transform, Vector2.Zero, ButtonSize);
@@ -92,8 +102,8 @@ internal static class StageButtonTemplate
             star.SetActive(false);
         }
 
-        // 3: the lock cover, opaque until the stage opens.
-        var cover = SceneUi.Rect("Lock_Cover", root.transform, Vector2.Zero, ButtonSize);
+        // 3: the lock cover, opaque until the stage opens: a padlock badge that leaves the number readable.
+        var cover = SceneUi.Rect("Lock_Cover", root.transform, LockPosition, LockSize);
         SceneUi.AddImage(cover, GameArt.Sprite(SpriteNames.StageLock), Color.white);
 
         var stageButton = root.AddComponent<Stage_Button>();
@@ -108,11 +118,19 @@ internal static class StageButtonTemplate
     }
 
     /// <summary>
-    /// The road segment template <paramref name="name"/>, inactive, under <paramref name="parent"/>: the road picture
-    /// from the bottom of the map's content up, starting <paramref name="start"/> above it (at the first stage), with
-    /// a ringed planet (child 0) and a cluster of stars (child 1) that the map moves out to the road's sides.
+    /// The road segment template <paramref name="name"/>, inactive, under <paramref name="parent"/>: the map's road
+    /// picture from the bottom of the map's content up, starting <paramref name="start"/> above it (at the first
+    /// stage), with its two decorations (child 0, a planet, and child 1) that the map moves out to the road's sides.
     /// </summary>
-    public static GameObject BuildRoad(Transform parent, string name, float start)
+    public static GameObject BuildRoad(Transform parent, string name, float start, MapLook look)
+        => Road(parent, name, start, look.Road, look, new Vector2(-40, 30), new Vector2(40, 24));
+
+    /// <summary>The last segment's template: the road up to the last stage, ending in a ring of light, with its
+    /// decorations placed so that the map's moves put them beside the ring.</summary>
+    public static GameObject BuildRoadEnd(Transform parent, string name, float start, MapLook look)
+        => Road(parent, name, start, look.RoadEnd ?? look.Road, look, new Vector2(-28, -140), new Vector2(32, -110));
+
+    private static GameObject Road(Transform parent, string name, float start, string picture, MapLook look, Vector2 planetAt, Vector2 starsAt)
     {
         var road = GameObject.CreateUI(name, parent);
         var rect = (RectTransform)road.transform;
@@ -120,10 +138,10 @@ internal static class StageButtonTemplate
         rect.pivot = new Vector2(0.5f, 0f);
         rect.anchoredPosition = new Vector2(0, start);
         rect.sizeDelta = RoadSize;
-        SceneUi.AddImage(road, GameArt.Sprite(SpriteNames.StageRoad), Color.white);
+        SceneUi.AddImage(road, GameArt.Sprite(picture), Color.white);
 
-        Decoration(road.transform, "Road_Planet", SpriteNames.RoadDecoPlanet, new Vector2(-40, 30));
-        Decoration(road.transform, "Road_Stars", SpriteNames.RoadDecoStars, new Vector2(40, 24));
+        Decoration(road.transform, "Road_Planet", look.DecorationPlanet, planetAt);
+        Decoration(road.transform, "Road_Stars", look.DecorationStars, starsAt);
         road.SetActive(false);
         return road;
     }

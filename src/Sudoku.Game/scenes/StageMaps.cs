@@ -2,12 +2,14 @@ namespace Sudoku.Game;
 
 /// <summary>
 /// The four map panels of the lobby, built hidden: "StoryStage", "EasyStage", "NormalStage" and "HardStage". Each
-/// covers the canvas with the galaxy sky, a header (back button and the map's name) and a vertical scroll view
-/// whose content holds the road and the stage buttons. The scroll view works in map units (a strip 225 wide and
-/// 340 high) shown 1.6 times larger, so the 200-wide road fills the portrait window; its content hangs from the
-/// view's bottom edge, so its anchored y is the scroll position: the content's height with stage 1 at the bottom
-/// of the view, the view's height at the top of the map. A difficulty map's road ends below its content's top, so
-/// its scrolling stops where the road does (see <see cref="DifficultyTop"/>).
+/// covers the canvas with its own sky (see <see cref="MapLook"/>), a header (back button and the map's name over a
+/// soft shade) and a vertical scroll view whose content holds the road and the stage buttons. The scroll view works
+/// in map units (a strip 225 wide and 340 high) shown 1.6 times larger, so the 200-wide road fills the portrait
+/// window; its content hangs from the view's bottom edge, so its anchored y is the scroll position: the content's
+/// height with stage 1 at the bottom of the view, the view's height at the top of the map. The view does not clip:
+/// the road runs on under the header and to the window's lower edge, so the map reads as one picture at every
+/// scroll position, and drags anywhere on the map scroll it. A difficulty map's road ends at stage 100, and its
+/// scrolling stops just above it (see <see cref="DifficultyTop"/>).
 /// </summary>
 internal static class StageMaps
 {
@@ -37,11 +39,11 @@ internal static class StageMaps
     public const float DifficultyFirstStage = 36f;
     public const float StoryFirstStage = 90f;
 
-    /// <summary>Where a difficulty map's road segments end above its content's bottom. Past it the map would only
-    /// show empty sky over a road cut off flat, so the scrollable part of the content stops there: its rectangle is
-    /// this tall, and its pivot stays <see cref="DifficultyHeight"/> above its bottom so that the stored scroll
-    /// positions keep their meaning.</summary>
-    public const float DifficultyTop = DifficultyFirstStage + Stage_Instance.RoadSegments * StageMapLayout.RoadStep;
+    /// <summary>Where a difficulty map's scrolling stops above its content's bottom: a little above stage 100, where
+    /// the road ends in its ring of light. Past it the map would only show empty sky, so the scrollable part of the
+    /// content ends there: its rectangle is this tall, and its pivot stays <see cref="DifficultyHeight"/> above its
+    /// bottom so that the stored scroll positions keep their meaning.</summary>
+    public const float DifficultyTop = DifficultyFirstStage + (Sudoku_Data.ModeStageCount - 1) * StageMapLayout.StageStep + 60f;
 
     /// <summary>The centre of the side-prop holder above the story content's bottom, and its width (props with a
     /// negative x hang off its left edge, the others off its right edge, so they stand beside the road).</summary>
@@ -56,14 +58,16 @@ internal static class StageMaps
     public static GameObject BuildDifficulty(Transform root, string panelName, string title, string templateName,
         string startOperation, string closeOperation, MenuButton menu, GameObject setGame)
     {
-        var (panel, _, content) = BuildFrame(root, panelName, title, DifficultyHeight, DifficultyTop, closeOperation, menu, setGame);
+        var look = MapLook.For(panelName);
+        var (panel, _, content) = BuildFrame(root, panelName, title, DifficultyHeight, DifficultyTop, closeOperation, menu, setGame, look);
         var map = panel.AddComponent<Stage_Instance>();
         map.StageCount = Sudoku_Data.ModeStageCount;
         map.Instance_Perent_Stage = content;
         var templates = Templates(panel.transform);
         map.stage_Template = StageButtonTemplate.BuildButton(templates, templateName, DifficultyFirstStage / 2,
-            StageButtonTemplate.Difficulty(startOperation));
-        map.galaxy_StageRoad = StageButtonTemplate.BuildRoad(templates, "Galaxy_StageRoad", DifficultyFirstStage);
+            StageButtonTemplate.Difficulty(startOperation), look.ButtonBase);
+        map.galaxy_StageRoad = StageButtonTemplate.BuildRoad(templates, "Galaxy_StageRoad", DifficultyFirstStage, look);
+        map.galaxy_StageRoadEnd = StageButtonTemplate.BuildRoadEnd(templates, "Galaxy_StageRoadEnd", DifficultyFirstStage, look);
         panel.SetActive(false);
         return panel;
     }
@@ -72,7 +76,8 @@ internal static class StageMaps
     /// the top.</summary>
     public static GameObject BuildStory(Transform root, MenuButton menu, GameObject setGame)
     {
-        var (panel, scroll, content) = BuildFrame(root, StoryName, "스토리", StoryHeight, StoryHeight, nameof(MenuButton.Story_Close), menu, setGame);
+        var look = MapLook.Story;
+        var (panel, scroll, content) = BuildFrame(root, StoryName, "스토리", StoryHeight, StoryHeight, nameof(MenuButton.Story_Close), menu, setGame, look);
         var map = panel.AddComponent<Story_Instance>();
         map.StageCount = Sudoku_Data.StoryStageCount;
         map.Instance_Perent_Stage = content;
@@ -81,24 +86,30 @@ internal static class StageMaps
         map.fogEffecter = BuildFog(content.transform);
         var templates = Templates(panel.transform);
         map.stage_Template = StageButtonTemplate.BuildButton(templates, "Story_Stage", StoryFirstStage / 2,
-            StageButtonTemplate.Story());
-        map.galaxy_StageRoad = StageButtonTemplate.BuildRoad(templates, "Galaxy_StageRoad", StoryFirstStage);
+            StageButtonTemplate.Story(), look.ButtonBase);
+        map.galaxy_StageRoad = StageButtonTemplate.BuildRoad(templates, "Galaxy_StageRoad", StoryFirstStage, look);
         panel.SetActive(false);
         return panel;
     }
 
+    /// <summary>The whole canvas in the scroll view's own units (it sits 8 below the canvas centre, 1.6 times larger).</summary>
+    private static readonly Vector2 DragAreaSize = new(360 / ViewScale, 640 / ViewScale), DragAreaCentre = new(0, 8 / ViewScale);
+
     private static (GameObject panel, ScrollRect scroll, GameObject content) BuildFrame(Transform root, string panelName,
-        string title, float contentHeight, float scrollTop, string closeOperation, MenuButton menu, GameObject setGame)
+        string title, float contentHeight, float scrollTop, string closeOperation, MenuButton menu, GameObject setGame, MapLook look)
     {
         var panel = SceneUi.Fill(panelName, root);
         // The sky takes every press the map does not, so nothing behind the map reacts.
-        SceneUi.AddImage(panel, GameArt.Sprite(SpriteNames.BackgroundGalaxy), Color.white, raycast: true);
+        SceneUi.AddImage(panel, GameArt.Sprite(look.Sky), Color.white, raycast: true);
 
         var scrollObject = SceneUi.Rect(ScrollViewName, panel.transform, new Vector2(0, -8), ViewSize);
         scrollObject.transform.localScale = new Vector3(ViewScale, ViewScale, 1f);
+        // Invisible, over the whole map: a drag that starts off the road scrolls the map too.
+        var dragArea = SceneUi.Rect("Drag_Area", scrollObject.transform, DragAreaCentre, DragAreaSize);
+        SceneUi.AddImage(dragArea, null, StageMapLayout.Transparent, raycast: true);
+        // The view's rectangle bounds the scrolling; it does not clip, so the road and the buttons run on to the
+        // window's edges instead of stopping at a straight line under the header and above the bottom.
         var viewport = SceneUi.Fill(ViewportName, scrollObject.transform);
-        viewport.AddComponent<RectMask2D>();
-        // Invisible, but it catches the drags between the buttons.
         SceneUi.AddImage(viewport, null, StageMapLayout.Transparent, raycast: true);
 
         var content = GameObject.CreateUI(ContentName, viewport.transform);
@@ -120,12 +131,19 @@ internal static class StageMaps
         scroll.movementType = ScrollRect.MovementType.Elastic;
         scroll.scrollSensitivity = 40f;
 
-        BuildHeader(panel.transform, title, closeOperation, menu, setGame);
+        BuildHeader(panel.transform, title, closeOperation, menu, setGame, look);
         return (panel, scroll, content);
     }
 
-    private static void BuildHeader(Transform panel, string title, string closeOperation, MenuButton menu, GameObject setGame)
+    /// <summary>The shade behind the header: the sky's own top colour, fading out downwards, so the title reads over
+    /// the road without a line where the shade ends.</summary>
+    private static readonly Vector2 HeaderShadeSize = new(360, 100);
+
+    private static void BuildHeader(Transform panel, string title, string closeOperation, MenuButton menu, GameObject setGame, MapLook look)
     {
+        var shade = SceneUi.Rect("Header_Shade", panel, new Vector2(0, 320 - HeaderShadeSize.Y / 2), HeaderShadeSize);
+        SceneUi.AddImage(shade, GameArt.Sprite(SpriteNames.MapHeaderShade), look.Shade);
+
         var label = SceneUi.Rect("Title", panel, HeaderPosition, new Vector2(200, 32));
         SceneUi.AddText(label, title, 22, LobbyArt.Cream, TextAnchor.MiddleCenter, FontStyle.Bold);
 

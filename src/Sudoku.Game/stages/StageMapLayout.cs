@@ -136,12 +136,14 @@ internal static class StageMapLayout
     }
 
     /// <summary>Lays <paramref name="count"/> road segments up the container, each 232 above the one before, and moves
-    /// each segment's two decorations apart (a little further on odd segments, so the repeat does not show).</summary>
-    public static void LayRoad(GameObject roadTemplate, Transform container, int count)
+    /// each segment's two decorations apart (a little further on odd segments, so the repeat does not show). The last
+    /// segment comes from <paramref name="lastTemplate"/> where there is one (the road's end).</summary>
+    public static void LayRoad(GameObject roadTemplate, Transform container, int count, GameObject? lastTemplate = null)
     {
         for (int i = 0; i < count; i++)
         {
-            var segment = EngineObject.Instantiate(roadTemplate, container, false);
+            var template = i == count - 1 && lastTemplate != null ? lastTemplate : roadTemplate;
+            var segment = EngineObject.Instantiate(template, container, false);
             segment.name = roadTemplate.name + "_" + i.ToString(CultureInfo.InvariantCulture);
             var rect = (RectTransform)segment.transform;
             var anchored = rect.anchoredPosition;
@@ -161,14 +163,20 @@ internal static class StageMapLayout
         button.SetActive(true);
     }
 
-    /// <summary>Takes the lock cover off and lets the button be clicked. Nothing puts a lock back.</summary>
+    /// <summary>Takes the lock cover off, lights the base up from its locked dimness and lets the button be clicked.
+    /// Nothing puts a lock back.</summary>
     public static void Unlock(GameObject button)
     {
         var cover = button.transform.GetChild(LockCoverChild).gameObject.GetComponent<Image>();
         if (cover != null) cover.color = Transparent;
+        var face = button.transform.GetChild(BaseImageChild).gameObject.GetComponent<Image>();
+        if (face != null) face.color = Color.white;
         var click = button.GetComponent<Button>();
         if (click != null) click.enabled = true;
     }
+
+    /// <summary>Whether the button has been unlocked (its click is on).</summary>
+    public static bool IsOpen(GameObject button) => button.GetComponent<Button>() is { enabled: true };
 
     /// <summary>Shows as many reward marks as <paramref name="rewardFlag"/> (0 to 3); any other value leaves them
     /// as they are and returns false.</summary>

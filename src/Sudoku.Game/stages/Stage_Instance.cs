@@ -24,6 +24,10 @@ public sealed class Stage_Instance : Behaviour
     /// <summary>The road segment template (scene).</summary>
     public GameObject? galaxy_StageRoad;
 
+    /// <summary>The last road segment's template, where the road ends at the last stage (scene; without it the last
+    /// segment is one like the others).</summary>
+    public GameObject? galaxy_StageRoadEnd;
+
     /// <summary>The scroll content the road and the buttons are placed under (scene).</summary>
     public GameObject? Instance_Perent_Stage;
 
@@ -98,7 +102,7 @@ public sealed class Stage_Instance : Behaviour
     private void UploadSprite()
     {
         if (galaxy_StageRoad == null || Instance_Perent_Stage == null) return;
-        StageMapLayout.LayRoad(galaxy_StageRoad, Instance_Perent_Stage.transform, RoadSegments);
+        StageMapLayout.LayRoad(galaxy_StageRoad, Instance_Perent_Stage.transform, RoadSegments, galaxy_StageRoadEnd);
     }
 
     /// <summary>The buttons: one per stage, numbered, on the zig-zag, in the container.</summary>
@@ -151,7 +155,8 @@ public sealed class Stage_Instance : Behaviour
     {
         if (StageMapLayout.StageNumberOf(family.Name(k)) == 1 || (k > 0 && family.Cleared(k - 1)))
             StageMapLayout.Unlock(button);
-        StageMapLayout.ShowRewards(button, family.Reward(k));
+        // A locked stage shows its number and its lock only: stars under a lock would say it was played.
+        StageMapLayout.ShowRewards(button, StageMapLayout.IsOpen(button) ? family.Reward(k) : 0);
     }
 
     /// <summary>The stage name of record <paramref name="k"/> of a mode: "Easy_Stage_" and k + 1, and so on.</summary>

@@ -191,8 +191,9 @@ public sealed partial class Story_Instance : Behaviour
             fogEffecter.transform.SetAsLastSibling();
     }
 
-    /// <summary>A boss stage shows its boss instead of a number, with the crown label and no lock cover: a locked boss
-    /// differs from an open one only in that it cannot be clicked.</summary>
+    /// <summary>A boss stage shows its boss instead of a number, with the crown label. It keeps its lock until it
+    /// opens, like every stage (the lock is a badge beside the boss, and the boss is dimmed under it): a locked boss
+    /// that looked open but did nothing when clicked would only puzzle the player.</summary>
     private void DressBoss(GameObject button, StoryMapArt.Boss boss)
     {
         var baseImage = button.transform.GetChild(StageMapLayout.BaseImageChild);
@@ -207,7 +208,6 @@ public sealed partial class Story_Instance : Behaviour
         var label = StageMapLayout.Slot(button, StageMapLayout.LabelSlot);
         label.SetActive(true);
         if (boss.LabelPosition is Vector2 at) ((RectTransform)label.transform).anchoredPosition = at;
-        button.transform.GetChild(StageMapLayout.LockCoverChild).gameObject.SetActive(false);
     }
 
     private Sprite? BossArt(int stage) => stage switch
@@ -248,7 +248,7 @@ public sealed partial class Story_Instance : Behaviour
             if (k >= story.Count || button.name != story.Name(k)) continue;
             if (StageMapLayout.StageNumberOf(story.Name(k)) == 1 || (k > 0 && (story.Cleared(k) || story.Cleared(k - 1))))
                 StageMapLayout.Unlock(button);
-            StageMapLayout.ShowRewards(button, story.Reward(k));
+            StageMapLayout.ShowRewards(button, StageMapLayout.IsOpen(button) ? story.Reward(k) : 0);
             k++;
         }
         Debug.Log(Stage_Instance.RefreshDoneLine);

@@ -54,6 +54,38 @@ public sealed class DifficultyMapTests
     }
 
     [Fact]
+    public void A_locked_stage_shows_its_number_whole_on_its_dimmed_base_its_lock_beside_it_and_no_marks()
+    {
+        using var game = new LobbyGame();
+        // Stage 10 holds three stars but stays locked: stage 9 was never cleared.
+        game.SetRecord(LobbyGame.EasyRows, 10, reward: 3);
+        game.OpenMap(StageMaps.EasyName);
+        var button = Button(StageMaps.EasyName, 10);
+        Assert.False(LobbyGame.IsUnlocked(button));
+
+        var drawn = DrawList.Build().items.ToArray();
+        DrawItem Drawn(GameObject part) => drawn.Single(i => i.source != null && i.source.gameObject == part);
+        var face = Drawn(button.transform.GetChild(StageMapLayout.BaseImageChild).gameObject);
+        var tens = Drawn(StageMapLayout.Slot(button, StageMapLayout.TensSlot));
+        var units = Drawn(StageMapLayout.Slot(button, StageMapLayout.UnitsSlot));
+        var lockBadge = Drawn(button.transform.GetChild(StageMapLayout.LockCoverChild).gameObject);
+
+        Assert.Equal(StageButtonTemplate.LockedTint, face.color);
+        foreach (var digit in new[] { tens, units })
+        {
+            Assert.Equal(Color.white, digit.color);
+            Assert.True(Inside(digit.bounds, face.bounds), $"{digit.source!.name} {digit.bounds} on the base {face.bounds}");
+            Assert.False(digit.bounds.Overlaps(lockBadge.bounds), $"the lock {lockBadge.bounds} over {digit.source!.name} {digit.bounds}");
+        }
+        Assert.Equal(1f, lockBadge.color.a);
+        Assert.DoesNotContain(drawn, i => i.source != null && i.source.transform.IsChildOf(button.transform.GetChild(StageMapLayout.RewardHolderChild)));
+        Assert.Equal("000", LobbyGame.Marks(button));
+    }
+
+    private static bool Inside(Rect inner, Rect outer)
+        => inner.xMin >= outer.xMin && inner.xMax <= outer.xMax && inner.yMin >= outer.yMin && inner.yMax <= outer.yMax;
+
+    [Fact]
     public void Every_clear_opens_the_next_stage_and_a_clear_without_its_predecessor_stays_locked()
     {
         using var game = new LobbyGame();
@@ -70,7 +102,8 @@ public sealed class DifficultyMapTests
         other.SetRecord(LobbyGame.NormalRows, 5, reward: 3);
         other.OpenMap(StageMaps.NormalName);
         Assert.False(LobbyGame.IsUnlocked(Button(StageMaps.NormalName, 5)));
-        Assert.Equal("111", LobbyGame.Marks(Button(StageMaps.NormalName, 5)));
+        // Locked, it shows no stars whatever its row says: marks under a lock would say the stage was played.
+        Assert.Equal("000", LobbyGame.Marks(Button(StageMaps.NormalName, 5)));
         Assert.True(LobbyGame.IsUnlocked(Button(StageMaps.NormalName, 6)));
     }
 

@@ -59,12 +59,14 @@ public sealed class LobbyPlayerTests
 
         content.anchoredPosition = new Vector2(0, StageMaps.ViewSize.Y);   // the content's own top at the view's top
         game.RunUntilSettled("the pull back to the road's end", () => MathF.Abs(content.anchoredPosition.Y - topEnd) < 0.01f, 400);
-        // The road's last segment reaches the view's top, and stage 100 is in view.
+        // The road ends at stage 100: its last segment is the map's road end, whose centre line stops at its third
+        // point (87 up), where stage 100 stands, just under the view's top.
         var last = (RectTransform)content.Find("Galaxy_StageRoad_" + (Stage_Instance.RoadSegments - 1))!;
-        Assert.Equal(StageMaps.DifficultyTop, last.anchoredPosition.Y + StageButtonTemplate.RoadSize.Y, 3);
+        Assert.Equal(MapLook.For(panel).RoadEnd, last.gameObject.GetComponent<Image>()!.sprite!.name);
         float stage100 = LobbyGame.DifficultyMap(panel).SudokuStage[99].transform is RectTransform r ? r.anchoredPosition.Y : float.NaN;
-        float viewBottom = StageMaps.DifficultyHeight - topEnd;
-        Assert.InRange(stage100, viewBottom, viewBottom + StageMaps.ViewSize.Y);
+        Assert.Equal(stage100, last.anchoredPosition.Y + 87, 3);
+        float viewTop = StageMaps.DifficultyHeight - topEnd + StageMaps.ViewSize.Y;
+        Assert.InRange(viewTop - stage100, 30f, 90f);
 
         content.anchoredPosition = new Vector2(0, StageMaps.DifficultyHeight);
         game.Host.RunFrames(30);

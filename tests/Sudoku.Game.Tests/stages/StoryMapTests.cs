@@ -132,25 +132,35 @@ public sealed class StoryMapTests
     [InlineData(40, "BossStage4_Android_Button", 1.19f, 1.19f, 4.5f, 6.5f, 0f, 0f)]
     [InlineData(50, "BossStage5_Shapa_Button", 1.33f, 1.19f, -3.3f, 7f, 58f, 50f)]
     [InlineData(60, "BossStage6_RomiDal_Button", 1.22f, 1.2f, 0f, 1f, 54f, 58f)]
-    public void Boss_stages_show_their_boss_with_the_crown_and_no_lock_cover(int n, string art, float sx, float sy, float x, float y, float w, float h)
+    public void Boss_stages_show_their_boss_with_the_crown_and_keep_their_lock_until_they_open(int n, string art, float sx, float sy, float x, float y, float w, float h)
     {
         using var game = new LobbyGame();
         game.OpenMap(StageMaps.StoryName);
         var button = Button(n);
         var face = button.transform.GetChild(StageMapLayout.BaseImageChild);
+        var cover = button.transform.GetChild(StageMapLayout.LockCoverChild).gameObject;
 
         Assert.Equal(art, face.gameObject.GetComponent<Image>()!.sprite!.name);
         Assert.Equal(new Vector3(sx, sy, 1.19f), face.localScale);
         Assert.Equal(new Vector2(x, y), ((RectTransform)face).anchoredPosition);
         // No size given: the template's stays.
-        Assert.Equal(w == 0 ? StageButtonTemplate.ButtonSize : new Vector2(w, h), ((RectTransform)face).sizeDelta);
+        Assert.Equal(w == 0 ? StageButtonTemplate.BaseSize : new Vector2(w, h), ((RectTransform)face).sizeDelta);
         Assert.False(StageMapLayout.Slot(button, StageMapLayout.TensSlot).activeSelf);
         Assert.False(StageMapLayout.Slot(button, StageMapLayout.UnitsSlot).activeSelf);
         var label = StageMapLayout.Slot(button, StageMapLayout.LabelSlot);
         Assert.True(label.activeSelf);
         if (n == 30) Assert.Equal(new Vector2(1, 5), ((RectTransform)label.transform).anchoredPosition);
-        Assert.False(button.transform.GetChild(StageMapLayout.LockCoverChild).gameObject.activeSelf);
-        Assert.False(button.GetComponent<Button>()!.enabled);   // locked all the same
+        // Locked, it looks locked: the lock shows and the boss is dimmed.
+        Assert.True(cover.activeSelf);
+        Assert.Equal(1f, cover.GetComponent<Image>()!.color.a);
+        Assert.Equal(StageButtonTemplate.LockedTint, face.gameObject.GetComponent<Image>()!.color);
+        Assert.False(button.GetComponent<Button>()!.enabled);
+
+        game.SetRecord(LobbyGame.StoryRows, n - 1, reward: 1);
+        game.ReopenMap(StageMaps.StoryName);
+        Assert.Equal(0f, cover.GetComponent<Image>()!.color.a);
+        Assert.Equal(Color.white, face.gameObject.GetComponent<Image>()!.color);
+        Assert.True(button.GetComponent<Button>()!.enabled);
     }
 
     [Fact]
