@@ -139,6 +139,17 @@ public sealed class RecordLossTests
     }
 
     [Fact]
+    public void A_dialogue_progress_file_that_cannot_be_read_counts_as_none_and_says_so()
+    {
+        using var game = new RecordsHost();
+        game.Records.Dialogue_Save(Dialogue_DAO.instance.Scenario_Dialogues_Insert("Intro", 1));
+        RecordStore.files = new FailingFileSystem(FailingStep.Read, DataSaveFile.DialogueFile);
+
+        Assert.Equal(0, game.Records.Dialog_Load("Intro"));
+        Assert.Contains(game.Host.Log, line => line.Contains("\"DFScene\" could not be read"));
+    }
+
+    [Fact]
     public void Clicks_in_the_lobby_keep_working_while_the_settings_cannot_be_read()
     {
         using var game = new LobbyGame();
