@@ -9,7 +9,7 @@ namespace Sudoku.Engine.Raylib.Rendering;
 /// from frame to frame (a board shows hundreds of unchanged labels), and measured again only when the text, its
 /// box or the font's glyphs change.
 /// </summary>
-internal sealed unsafe class TextPainter
+internal sealed class TextPainter
 {
     private const int MaxCachedLayouts = 4096;
 
@@ -57,10 +57,8 @@ internal sealed unsafe class TextPainter
 
     private void DrawLines(List<TextLine> lines, Vector2 size, Matrix3x2 toScreen, float pixelSize, Sudoku.Engine.Color color, float shift)
     {
-        var (font, scale, index) = atlas.For(pixelSize);
+        var (glyphSize, scale) = atlas.For(pixelSize);
         float extra = atlas.HasFont ? 0 : scale; // the built-in font wants a pixel between letters
-        float pad = font.GlyphPadding;
-        var texture = font.Texture;
         Span<Vector2> p = stackalloc Vector2[4];
         Span<Vector2> uv = stackalloc Vector2[4];
         foreach (var line in lines)
@@ -69,25 +67,23 @@ internal sealed unsafe class TextPainter
             float top = size.Y - line.Top; // local y of the line's top, y up
             foreach (var r in line.Text.EnumerateRunes())
             {
-                if (!index.TryGetValue(r.Value, out int gi) && !index.TryGetValue('?', out gi)) { penX += pixelSize / 2; continue; }
-                var g = font.Glyphs[gi];
-                var rec = font.Recs[gi];
-                float advance = (g.AdvanceX != 0 ? g.AdvanceX : rec.Width) * scale + extra;
-                if (r.Value != ' ' && rec.Width > 0 && rec.Height > 0)
+                if (!atlas.TryGet(glyphSize, r.Value, out var g) && !atlas.TryGet(glyphSize, '?', out g)) { penX += pixelSize / 2; continue; }
+                if (r.Value != ' ' && g.Width > 0 && g.Height > 0)
                 {
-                    float x0 = penX + (g.OffsetX - pad) * scale;
-                    float yTop = top - (g.OffsetY - pad) * scale;
-                    float w = (rec.Width + 2 * pad) * scale, h = (rec.Height + 2 * pad) * scale;
+                    var texture = atlas.Page(g.Page);
+                    float x0 = penX + g.OffsetX * scale;
+                    float yTop = top - g.OffsetY * scale;
+                    float w = g.Width * scale, h = g.Height * scale;
                     p[0] = Vector2.Transform(new Vector2(x0, yTop - h), toScreen);
                     p[1] = Vector2.Transform(new Vector2(x0 + w, yTop - h), toScreen);
                     p[2] = Vector2.Transform(new Vector2(x0 + w, yTop), toScreen);
                     p[3] = Vector2.Transform(new Vector2(x0, yTop), toScreen);
-                    float u0 = (rec.X - pad) / texture.Width, u1 = (rec.X + rec.Width + pad) / texture.Width;
-                    float v0 = (rec.Y - pad) / texture.Height, v1 = (rec.Y + rec.Height + pad) / texture.Height;
+                    float u0 = (float)g.X / texture.Width, u1 = (float)(g.X + g.Width) / texture.Width;
+                    float v0 = (float)g.Y / texture.Height, v1 = (float)(g.Y + g.Height) / texture.Height;
                     uv[0] = new(u0, v1); uv[1] = new(u1, v1); uv[2] = new(u1, v0); uv[3] = new(u0, v0);
                     painter.Quad(texture, p, uv, color);
                 }
-                penX += advance;
+                penX += g.Advance * scale + extra;
             }
         }
     }
