@@ -33,6 +33,12 @@ public sealed class WindowHost : IHost, IDisposable
     /// <summary>Why the game stops when no window can be opened.</summary>
     public const string NoDisplay = "창을 열 수 없습니다 (cannot open a window; run the game in a desktop session or under xvfb-run)";
 
+    /// <summary>The exit code of a game that could not open its window.</summary>
+    public const int NoWindowExitCode = 1;
+
+    // How long a display that refuses connections is tried again before the game gives up.
+    private static readonly TimeSpan DisplayPatience = TimeSpan.FromSeconds(2);
+
     /// <summary>Raised after each frame is on screen, with its number (1 for the first) and the number of the game's
     /// frames shown so far (0 while <see cref="StartGate"/> still holds the game back).</summary>
     public event Action<int, int>? FrameShown;
@@ -80,11 +86,15 @@ public sealed class WindowHost : IHost, IDisposable
     {
         if (open) return;
         BeginFontLookup();
-        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException($"{NoDisplay}: {problem}");
-        Rl.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         long t0 = Stopwatch.GetTimestamp();
-        Rl.InitWindow(options.Width, options.Height, options.Title);
+        if (DisplayHold.TryOpen(DisplayPatience, out var display) is { } problem) throw new InvalidOperationException($"{NoDisplay}: {problem}");
+        using (display)
+        {
+            if (display is { Tries: > 1 }) Debug.Log($"the X display answered after {display.Tries} tries");
+            Rl.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+            Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+            WindowInitGuard.Run(() => Rl.InitWindow(options.Width, options.Height, options.Title), WindowFailed);
+        }
         if (!Rl.IsWindowReady()) throw new InvalidOperationException(NoDisplay);
         long t1 = Stopwatch.GetTimestamp();
         open = true;
@@ -212,6 +222,17 @@ public sealed class WindowHost : IHost, IDisposable
         notice?.Draw(painter, atlas!, Rl.GetScreenWidth(), Time.realtimeSinceStartup);
         painter.End();
         drawTicks = Stopwatch.GetTimestamp() - start;
+    }
+
+    // The window layer failed inside InitWindow and would crash the process on return: end it here, with the reason
+    // in the log and on the console, as a game that found no display at all does.
+    private static void WindowFailed(string reason)
+    {
+        string message = $"{NoDisplay}: {reason}";
+        Debug.LogError(message);
+        Console.Error.WriteLine($"Sudoku: {message}");
+        Debug.SetLogFile(null);
+        Environment.Exit(NoWindowExitCode);
     }
 
     private void HostKeys()
