@@ -31,6 +31,8 @@ internal static class ControlArt
         yield return Round("Button_Sound", 96, "round sound button: sky blue with a speaker", Palette.Sky, (c, x, y, s) => Icons.Speaker(c, x, y, s, Palette.Ink));
         yield return Round("Button_Options", 96, "round game options button: lavender with a little switch", Palette.Lavender, (c, x, y, s) => Icons.Switch(c, x, y, s, Palette.Ink));
 
+        yield return Round("Button_Stats", 96, "round records button: mint with a little bar chart and a gold star", Palette.Mint, (c, x, y, s) => Icons.Chart(c, x, y, s, Palette.Ink));
+
         foreach (var (name, color) in new[] { ("Pink", Palette.Pink), ("Blue", Palette.Sky), ("Mint", Palette.Mint), ("Yellow", Palette.Butter), ("Violet", Palette.LavenderDeep), ("Gray", Palette.Gray) })
         {
             yield return new SpriteAsset($"Button_{name}", 360, 120, $"wide rounded {name.ToLowerInvariant()} button for a text label (120 × 40 units)", (c, w, h) => Wide(c, w, h, color));
@@ -39,6 +41,10 @@ internal static class ControlArt
         yield return new SpriteAsset("Slider_Background", 600, 48, "slider track: deep lavender pill with an inner shadow", (c, w, h) => SliderTrack(c, w, h));
         yield return new SpriteAsset("Slider_Fill", 600, 48, "slider fill: pink to violet pill, shown filled from the left", (c, w, h) => SliderFill(c, w, h));
         yield return new SpriteAsset("Slider_Handle", 72, 72, "slider handle: white round knob with a gold star", (c, w, h) => SliderHandle(c, w, h));
+
+        yield return new SpriteAsset("Stats_Bar_Track", 600, 36, "progress bar track of the records window: pale lavender pill with a soft inner shadow", (c, w, h) => BarTrack(c, w, h));
+        yield return new SpriteAsset("Stats_Bar_Fill", 600, 36, "progress bar fill of the records window: white glossy pill, tinted in the mode's colour and shown filled from the left", (c, w, h) => BarFill(c, w, h));
+        yield return new SpriteAsset("Stats_Card", 912, 288, "card of one mode in the records window: white rounded card with a soft rim, tinted in the mode's pastel (304 × 96 units)", (c, w, h) => Card(c, w, h));
 
         yield return new SpriteAsset("Icon_Heart", 72, 72, "lives counter icon: a pink heart", (c, w, h) => Icons.Heart(c, w / 2, h / 2 + 2, w * 0.92f, Palette.PinkDeep));
         yield return new SpriteAsset("Icon_Bulb", 72, 72, "hints counter icon: a glowing bulb", (c, w, h) => Icons.Bulb(c, w / 2, h / 2, w * 0.9f, Palette.StarGold));
@@ -113,6 +119,54 @@ internal static class ControlArt
         using var path = Shapes.RoundBox(face, face.Height / 2);
         Draw.Shadow(canvas, path, 10, 4, Palette.Ink.WithAlpha(90));
         Draw.Candy(canvas, path, color, Palette.Dark(color, 0.3f), 8, 3.5f, Palette.Dark(color, 0.55f));
+    }
+
+    public static void BarTrack(SKCanvas canvas, float w, float h)
+    {
+        var rect = new SKRect(3, 4, w - 3, h - 4);
+        using var path = Shapes.RoundBox(rect, rect.Height / 2);
+        using (var fill = Brushes.Fill(Palette.Lavender))
+        {
+            canvas.DrawPath(path, fill);
+        }
+
+        canvas.Save();
+        canvas.ClipPath(path, SKClipOperation.Intersect, true);
+        using (var inner = Brushes.Vertical(rect.Top, rect.Top + rect.Height * 0.7f, Palette.LavenderDeep.WithAlpha(170), Palette.LavenderDeep.WithAlpha(0)))
+        {
+            canvas.DrawRect(rect, inner);
+        }
+
+        canvas.Restore();
+        using var rim = Brushes.Stroke(Palette.LavenderDeep, 2);
+        canvas.DrawPath(path, rim);
+    }
+
+    public static void BarFill(SKCanvas canvas, float w, float h)
+    {
+        var rect = new SKRect(3, 4, w - 3, h - 4);
+        using var path = Shapes.RoundBox(rect, rect.Height / 2);
+        using (var fill = Brushes.Vertical(rect.Top, rect.Bottom, SKColors.White, new SKColor(0xDD, 0xDD, 0xE6)))
+        {
+            canvas.DrawPath(path, fill);
+        }
+
+        using var shine = Brushes.Fill(SKColors.White.WithAlpha(230));
+        canvas.DrawRoundRect(new SKRect(rect.Left + 10, rect.Top + 3, rect.Right - 10, rect.Top + rect.Height * 0.38f), 4, 4, shine);
+    }
+
+    public static void Card(SKCanvas canvas, float w, float h)
+    {
+        var rect = new SKRect(6, 4, w - 6, h - 10);
+        using var path = Shapes.RoundBox(rect, 36);
+        Draw.Shadow(canvas, path, 5, 4, Palette.Ink.WithAlpha(45));
+        using (var fill = Brushes.Vertical(rect.Top, rect.Bottom, SKColors.White, new SKColor(0xF2, 0xF2, 0xF6)))
+        {
+            canvas.DrawPath(path, fill);
+        }
+
+        using var rim = Brushes.Stroke(new SKColor(0xC8, 0xC6, 0xD8), 3);
+        canvas.DrawPath(path, rim);
     }
 
     public static void SliderTrack(SKCanvas canvas, float w, float h)

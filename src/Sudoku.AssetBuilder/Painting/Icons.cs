@@ -101,6 +101,27 @@ internal static class Icons
         canvas.DrawCircle(pill.Right - pill.Height / 2, cy, pill.Height * 0.32f, knob);
     }
 
+    /// <summary>A little bar chart: three rounded bars of rising height on a base line, a star over the tallest.</summary>
+    public static void Chart(SKCanvas canvas, float cx, float cy, float size, SKColor color)
+    {
+        var s = size;
+        var baseY = cy + s * 0.26f;
+        using var bar = Brushes.Fill(color);
+        foreach (var (dx, height) in new[] { (-0.2f, 0.2f), (0f, 0.34f), (0.2f, 0.46f) })
+        {
+            var rect = new SKRect(cx + (dx - 0.07f) * s, baseY - height * s, cx + (dx + 0.07f) * s, baseY);
+            canvas.DrawRoundRect(rect, s * 0.04f, s * 0.04f, bar);
+        }
+
+        using var line = Brushes.Stroke(color, s * 0.05f);
+        canvas.DrawLine(cx - s * 0.34f, baseY + s * 0.05f, cx + s * 0.34f, baseY + s * 0.05f, line);
+        using var star = Shapes.Star(cx + s * 0.2f, baseY - s * 0.6f, s * 0.11f, s * 0.05f);
+        using var gold = Brushes.Fill(Palette.StarGold);
+        canvas.DrawPath(star, gold);
+        using var rim = Brushes.Stroke(color, s * 0.025f);
+        canvas.DrawPath(star, rim);
+    }
+
     public static void Gear(SKCanvas canvas, float cx, float cy, float size, SKColor color)
     {
         using var gear = new SKPath();

@@ -4,7 +4,7 @@ using Sudoku.AssetBuilder.Catalog;
 namespace Sudoku.AssetBuilder.Painting;
 
 /// <summary>
-/// The rounded pastel windows (pause, game over, result, error, settings, options, exit) and the result
+/// The rounded pastel windows (pause, game over, result, error, settings, options, records, exit) and the result
 /// stars. Windows leave their header ribbon and body empty: titles and figures are Korean text
 /// that the scenes draw on top.
 /// </summary>
@@ -24,6 +24,7 @@ internal static class PanelArt
         yield return Window("Panel_Error", 840, 560, "error window: peach ribbon, exclamation badge", Palette.Peach, Palette.Coral, Exclamation);
         yield return Window("Panel_Settings", 840, 960, "sound settings window: sky ribbon, speaker badge; room for three sliders", Palette.Sky, Palette.SkyDeep, Icons.Speaker);
         yield return Window("Panel_Options", 840, 600, "game options window: lilac ribbon, switch badge; room for two option rows", Palette.Lavender, Palette.Violet, Icons.Switch);
+        yield return Window("Panel_Stats", 1020, 1500, "records window: mint ribbon, bar-chart badge; room for four mode cards and a note", Palette.Mint, Palette.MintDeep, Icons.Chart);
         yield return Window("Panel_Exit", 840, 600, "exit confirmation window: mint ribbon, sleepy crescent-moon badge", Palette.Mint, Palette.MintDeep, Moon);
         yield return new SpriteAsset("Overlay_Dim", 16, 16, "flat translucent navy to stretch behind an open window", (c, w, h) =>
         {

@@ -57,6 +57,9 @@ public static class SpriteNames
     /// <summary>Round lobby button that opens the game options: lavender with a little switch.</summary>
     public const string ButtonOptions = "Button_Options";
 
+    /// <summary>Round lobby button that opens the records window: mint with a little bar chart.</summary>
+    public const string ButtonStats = "Button_Stats";
+
     /// <summary>Wide pastel buttons for a text label.</summary>
     public const string ButtonPink = "Button_Pink";
     public const string ButtonBlue = "Button_Blue";
@@ -74,6 +77,13 @@ public static class SpriteNames
 
     /// <summary>The game options window: lilac ribbon, switch badge, room for two option rows.</summary>
     public const string PanelOptions = "Panel_Options";
+
+    /// <summary>The records window (mint ribbon, chart badge), its mode cards and their progress bars; card and bar
+    /// fill are white, to be tinted in each mode's colour.</summary>
+    public const string PanelStats = "Panel_Stats";
+    public const string StatsCard = "Stats_Card";
+    public const string StatsBarTrack = "Stats_Bar_Track";
+    public const string StatsBarFill = "Stats_Bar_Fill";
 
     /// <summary>An option switch, off (grey, knob left) and on (mint, gold-star knob right).</summary>
     public const string SwitchOff = "Switch_Off";

@@ -15,13 +15,16 @@ public sealed class StageTitle : Behaviour
     public static string Describe(string? stageName)
     {
         if (!GameBoot.TryParseStage(stageName, out var mode, out int number)) return "";
-        string word = mode switch
-        {
-            Sudoku_Setting.EGameMode.STORY => "스토리",
-            Sudoku_Setting.EGameMode.EASY => "쉬움",
-            Sudoku_Setting.EGameMode.NORMAL => "보통",
-            _ => "어려움",
-        };
-        return $"{word} · {number}단계";
+        return $"{ModeWord(mode)} · {number}단계";
     }
+
+    /// <summary>The mode's name as the player reads it: 스토리, 쉬움, 보통, 어려움 (empty for none).</summary>
+    public static string ModeWord(Sudoku_Setting.EGameMode mode) => mode switch
+    {
+        Sudoku_Setting.EGameMode.STORY => "스토리",
+        Sudoku_Setting.EGameMode.EASY => "쉬움",
+        Sudoku_Setting.EGameMode.NORMAL => "보통",
+        Sudoku_Setting.EGameMode.HARD => "어려움",
+        _ => "",
+    };
 }

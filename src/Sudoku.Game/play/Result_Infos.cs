@@ -79,9 +79,13 @@ public sealed class Result_Infos : Behaviour
 
         /// <summary>The play time as the result card shows it: minutes and whole seconds ("02:05"), with the hours in
         /// front once the game has lasted an hour ("01:02:05").</summary>
-        public string TimeText() => r_Hour > 0
-            ? string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", r_Hour, r_Minute, (int)r_Seconds)
-            : string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", r_Minute, (int)r_Seconds);
+        public string TimeText() => TimeText(r_Hour, r_Minute, (int)r_Seconds);
+
+        /// <summary>A play time of whole hours, minutes and seconds as the figure rows show it: "02:05", or
+        /// "01:02:05" from an hour on.</summary>
+        public static string TimeText(long hours, int minutes, int seconds) => hours > 0
+            ? string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", hours, minutes, seconds)
+            : string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", minutes, seconds);
     }
 
     /// <summary>The stage records table: the shared table loaded at start, once the result has run.</summary>

@@ -4,7 +4,8 @@ namespace Sudoku.Game;
 /// The lobby's own panels, on its 360 × 640 canvas: the lobby picture with the title, the main menu (the start
 /// button and a row of round buttons: sound settings, settings backup, exit), the map choice that leads to the
 /// four maps, and the exit confirmation. The buttons call <see cref="MenuButton"/>. The round buttons sit in a
-/// centred row that lays itself out, so one more (the credits, say) joins it with <see cref="AddMenuIcon"/>.
+/// centred row that lays itself out and narrows its cells as it fills, so one more (the credits, say) joins it with
+/// <see cref="AddMenuIcon"/>.
 /// The lowest 50 units of the canvas are left free for the bottom banner, and the main menu carries the promotion
 /// area (<see cref="PromoArea"/>) between the tagline and the mascot.
 /// </summary>
@@ -107,7 +108,22 @@ public static class LobbyMenus
         button.targetGraphic = image;
         var text = SceneUi.Rect("Label", cell.transform, new Vector2(0, -20), new Vector2(IconCell.X + 6, 16));
         SceneUi.AddText(text, label, 11, LobbyArt.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        FitRow(row);
         return button;
+    }
+
+    /// <summary>Narrows the row's cells (never below what the icons need) once one more would not fit its width, so a
+    /// row that gains a button stays on one line; each label gets the whole pitch of its cell.</summary>
+    private static void FitRow(Transform row)
+    {
+        var grid = row.gameObject.GetComponent<GridLayoutGroup>();
+        if (grid == null || row.childCount == 0) return;
+        float width = ((RectTransform)row).sizeDelta.X;
+        float cell = Math.Min(IconCell.X, (width - (row.childCount - 1) * grid.spacing.X) / row.childCount);
+        grid.cellSize = new Vector2(cell, IconCell.Y);
+        float pitch = cell + grid.spacing.X;
+        for (int i = 0; i < row.childCount; i++)
+            if (row.GetChild(i).Find("Label") is RectTransform label) label.sizeDelta = new Vector2(Math.Min(IconCell.X + 6, pitch), label.sizeDelta.Y);
     }
 
     /// <summary>The map choice, hidden: a question and one button per map (each opens its map and hides the choice),

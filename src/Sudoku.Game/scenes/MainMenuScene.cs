@@ -59,6 +59,8 @@ internal static class MainMenuScene
         SoundSettingsPanel.BindOpenButton(soundButton, sound);
         var options = GameOptionsPanel.Build(root);
         GameOptionsPanel.AddOpenButton(menu, options);
+        var records = StatisticsPanel.Build(root, controller, menu, setGame);
+        StatisticsPanel.AddOpenButton(menu, records);
         // A puzzle that could not be prepared comes back here with the error flag raised; this window tells why.
         PuzzleFlowObjects.BuildErrorWindow(root);
         LobbyStory.Build(camera);
@@ -73,5 +75,6 @@ internal static class MainMenuScene
         controller.HardStage = maps[StageMaps.HardName];
         controller.soundPanel = sound;
         controller.optionsPanel = options;
+        controller.statsPanel = records;
     }
 }

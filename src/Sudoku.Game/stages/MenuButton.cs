@@ -38,6 +38,9 @@ public sealed class MenuButton : Behaviour
     /// <summary>The game options window (scene, may be empty); like the sound window, Escape closes it first.</summary>
     public GameObject? optionsPanel;
 
+    /// <summary>The records window (scene, may be empty); like the sound window, Escape closes it first.</summary>
+    public GameObject? statsPanel;
+
     /// <summary>Loads scene <paramref name="name"/> (no sound).</summary>
     public void LoadScene(string name) => SceneManager.LoadScene(name);
 
@@ -133,7 +136,7 @@ public sealed class MenuButton : Behaviour
         if (!Input.GetKeyDown(KeyCode.Escape)) return;
         // A full-screen ad is above everything and takes Escape for itself.
         if (HouseAdModal.IsOpen) return;
-        foreach (var window in new[] { soundPanel, optionsPanel })
+        foreach (var window in new[] { soundPanel, optionsPanel, statsPanel })
         {
             if (!Shown(window)) continue;
             ClickSound();

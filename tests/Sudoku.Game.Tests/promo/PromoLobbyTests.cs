@@ -54,6 +54,13 @@ public sealed class PromoLobbyTests
         game.Click(GameOptionsPanel.OpenButtonName);
         CheckClear(banner, "the game options");
         game.Host.PressKey(KeyCode.Escape);
+        game.Click(StatisticsPanel.OpenButtonName);
+        CheckClear(banner, "the records, empty");
+        game.Host.PressKey(KeyCode.Escape);
+        game.Records.game_LoadData[0, 6] = "1";
+        game.Click(StatisticsPanel.OpenButtonName);
+        CheckClear(banner, "the records");
+        game.Host.PressKey(KeyCode.Escape);
         game.Click(LobbyMenus.ExitButtonName);
         CheckClear(banner, "the exit confirmation");
         game.Click(LobbyMenus.ExitCancelName);

@@ -32,6 +32,13 @@ internal static class SceneVisits
             }
         }),
         new("story puzzle without a boss canvas", game => OpenPuzzle(game, "Story_Stage_40", GameScenes.StoryPuzzle)),
+        new("lobby records window", game =>
+        {
+            game.Click(StatisticsPanel.OpenButtonName);
+            game.Host.PressKey(KeyCode.Escape);
+            game.SetRecord(LobbyGame.EasyRows, 1, 3);
+            game.Click(StatisticsPanel.OpenButtonName);
+        }),
         new("already running notice", game =>
         {
             AlreadyRunningScene.Register();

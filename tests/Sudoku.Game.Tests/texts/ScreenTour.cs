@@ -13,7 +13,7 @@ internal sealed class ScreenTour : GameFixture
 
     public static readonly IReadOnlyList<Stop> Stops =
     [
-        new("로비: 메뉴, 사운드, 게임 설정, 종료, 백업", tour => tour.WalkLobbyMenus()),
+        new("로비: 메뉴, 사운드, 게임 설정, 기록, 종료, 백업", tour => tour.WalkLobbyMenus()),
         new("로비: 네 지도", tour => tour.WalkMaps()),
         new("로비: 새 소식과 광고", tour => tour.WalkPromotions()),
         new("퍼즐: 진행, 일시 정지, 게임 오버", tour => tour.WalkLostPuzzle("Easy_Stage_3")),
@@ -70,6 +70,15 @@ internal sealed class ScreenTour : GameFixture
         Click(GameOptionsPanel.OpenButtonName);
         Look("게임 설정");
         Click(GameOptionsPanel.CloseButtonName);
+        Click(StatisticsPanel.OpenButtonName);
+        Look("기록, 아직 없음");
+        Click(StatisticsPanel.CloseButtonName);
+        Records.game_LoadData[60, 3] = "2";
+        Records.game_LoadData[60, 6] = "1";
+        Records.game_LoadData[60, 7] = "3725.5";
+        Click(StatisticsPanel.OpenButtonName);
+        Look("기록");
+        Click(StatisticsPanel.CloseButtonName);
         Click(LobbyMenus.ExitButtonName);
         Look("게임 종료");
         Click(LobbyMenus.ExitCancelName);
