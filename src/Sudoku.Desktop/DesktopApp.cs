@@ -44,7 +44,11 @@ internal sealed class DesktopApp
         using var held = folderLock;
 
         Debug.toConsole = options.Verbose;
-        Debug.SetLogFile(Path.Combine(data, "log.txt"));
+        string logFile = Path.Combine(data, "log.txt");
+        Debug.SetLogFile(logFile);
+        // For a player who starts the game from a terminal: where the records and the log are.
+        Console.WriteLine($"데이터 폴더 (data folder): {data}");
+        Console.WriteLine($"로그 (log): {logFile}");
         Debug.Log($"스도쿠 {Version} 시작 (start): data folder {data}");
         if (held?.Problem is { } lockProblem)
             Debug.LogWarning($"데이터 폴더를 잠글 수 없습니다 (the data folder cannot be locked: {lockProblem}); nothing keeps a second copy off it");

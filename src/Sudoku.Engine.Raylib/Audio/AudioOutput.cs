@@ -27,10 +27,18 @@ internal sealed unsafe class AudioOutput : IAudioOutput, IDisposable
     /// <summary>Whether a sound device is open.</summary>
     public bool Ready => ready;
 
-    /// <summary>Opens the default sound device and starts the stream.</summary>
-    public void Open()
+    /// <summary>Opens the default sound device and starts the stream. <paramref name="quiet"/> keeps the sound
+    /// libraries' own messages about missing devices out of the terminal (the log says it in one line).</summary>
+    public void Open(bool quiet = true)
     {
+        if (quiet)
+        {
+            AlsaMessages.Silence();
+            // Raylib's own warning about the device says again what the log line says.
+            Rl.SetTraceLogLevel(TraceLogLevel.Error);
+        }
         Rl.InitAudioDevice();
+        if (quiet) Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Rl.IsAudioDeviceReady())
         {
             Debug.LogWarning(NoDeviceLine);

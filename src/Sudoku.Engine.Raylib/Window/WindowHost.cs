@@ -111,7 +111,7 @@ public sealed class WindowHost : IHost, IDisposable
         if (options.Audio)
         {
             audio = new AudioOutput();
-            audio.Open();
+            audio.Open(quiet: !options.Verbose);
         }
 
         long t2 = Stopwatch.GetTimestamp();
