@@ -34,6 +34,7 @@ internal static class AssetCatalog
         .. SideCharacterArt.Sprites(),
         .. StoryArt.Sprites(),
         .. PromoArt.Sprites(),
+        .. CreditArt.Sprites(),
     ];
 
     public static IReadOnlyList<SpriteBundle> Bundles { get; } =

@@ -30,6 +30,7 @@ internal static class ControlArt
         yield return Round("Button_Settings", 96, "round settings button: sky blue with a gear", Palette.Sky, (c, x, y, s) => Icons.Gear(c, x, y, s, Palette.Ink));
         yield return Round("Button_Sound", 96, "round sound button: sky blue with a speaker", Palette.Sky, (c, x, y, s) => Icons.Speaker(c, x, y, s, Palette.Ink));
         yield return Round("Button_Options", 96, "round game options button: lavender with a little switch", Palette.Lavender, (c, x, y, s) => Icons.Switch(c, x, y, s, Palette.Ink));
+        yield return Round("Button_Credits", 96, "round credits button: peach with a gold star", Palette.Peach, (c, x, y, s) => Icons.Star(c, x, y, s, Palette.StarGold));
 
         yield return Round("Button_Stats", 96, "round records button: mint with a little bar chart and a gold star", Palette.Mint, (c, x, y, s) => Icons.Chart(c, x, y, s, Palette.Ink));
 

@@ -44,6 +44,12 @@ internal static class Icons
         Draw.Candy(canvas, heart, color, Palette.Dark(color, 0.3f), 0, size * 0.055f, Palette.Ink);
     }
 
+    public static void Star(SKCanvas canvas, float cx, float cy, float size, SKColor color)
+    {
+        using var star = Shapes.Star(cx, cy + size * 0.02f, size * 0.4f, size * 0.18f);
+        Draw.Candy(canvas, star, color, Palette.Dark(color, 0.25f), 0, size * 0.05f, Palette.Ink);
+    }
+
     public static void Pause(SKCanvas canvas, float cx, float cy, float size, SKColor color)
     {
         using var bar = Brushes.Fill(color);

@@ -60,6 +60,9 @@ public static class SpriteNames
     /// <summary>Round lobby button that opens the records window: mint with a little bar chart.</summary>
     public const string ButtonStats = "Button_Stats";
 
+    /// <summary>Round lobby button that opens the credits: peach with a gold star.</summary>
+    public const string ButtonCredits = "Button_Credits";
+
     /// <summary>Wide pastel buttons for a text label.</summary>
     public const string ButtonPink = "Button_Pink";
     public const string ButtonBlue = "Button_Blue";
@@ -222,6 +225,26 @@ public static class SpriteNames
     public const string HouseAdEasy = "HouseAd_Easy";
     public const string HouseAdNormal = "HouseAd_Normal";
     public const string HouseAdHard = "HouseAd_Hard";
+
+    // ---- the credits --------------------------------------------------------------------------------------------
+
+    /// <summary>The characters the player can fling about the credits: Sui and the six bosses.</summary>
+    public const string CreditSui = "Credit_Sui";
+    public const string CreditSnowTeddybear = "Credit_SnowTeddybear";
+    public const string CreditRhinoceros = "Credit_Rhinoceros";
+    public const string CreditHikikomori = "Credit_Hikikomori";
+    public const string CreditAndroid = "Credit_Android";
+    public const string CreditShapa = "Credit_Shapa";
+    public const string CreditRomiDal = "Credit_RomiDal";
+
+    /// <summary>The credits screen's calm sky.</summary>
+    public const string CreditSky = "Credit_Sky";
+
+    /// <summary>The Milky Way whale (facing left) and its speech bubbles: the one after a turn at the left end and the
+    /// one after a turn at the right end.</summary>
+    public const string CreditWhale = "Credit_Whale";
+    public const string CreditBubbleLeft = "Credit_Bubble_L";
+    public const string CreditBubbleRight = "Credit_Bubble_R";
 
     // ---- numbered families -------------------------------------------------------------------------------------
 

@@ -15,6 +15,9 @@ public static class GameScenes
     /// <summary>The puzzle scene of the Easy, Normal and Hard maps' stages.</summary>
     public const string ModePuzzle = "Sudoku_Game";
 
+    /// <summary>The credits screen, opened from the main menu's credits button.</summary>
+    public const string Credits = "Credits";
+
     /// <summary>Registers every scene builder with the scene manager, "MainMenu" first (build index 0).</summary>
     public static void RegisterAll()
     {
@@ -22,5 +25,6 @@ public static class GameScenes
         // The two puzzle scenes share the board; the story one adds the boss canvases with their conversations.
         SceneManager.Register(StoryPuzzle, StoryScene.Build);
         SceneManager.Register(ModePuzzle, PuzzleScene.Build);
+        SceneManager.Register(Credits, CreditsScene.Build);
     }
 }

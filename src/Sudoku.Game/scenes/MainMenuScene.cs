@@ -61,6 +61,7 @@ internal static class MainMenuScene
         GameOptionsPanel.AddOpenButton(menu, options);
         var records = StatisticsPanel.Build(root, controller, menu, setGame);
         StatisticsPanel.AddOpenButton(menu, records);
+        CreditsScene.AddOpenButton(menu, controller);
         // A puzzle that could not be prepared comes back here with the error flag raised; this window tells why.
         PuzzleFlowObjects.BuildErrorWindow(root);
         LobbyStory.Build(camera);

@@ -13,7 +13,7 @@ public sealed class GameOptionsSwitchTests
         using (var game = new LobbyGame(folder.Path))
         {
             var row = LobbyGame.Child(LobbyGame.Canvas.gameObject, LobbyMenus.MenuIconsName).transform;
-            Assert.Equal(new[] { StatisticsPanel.OpenButtonName, LobbyMenus.SoundButtonName, LobbyMenus.BackupButtonName, GameOptionsPanel.OpenButtonName, LobbyMenus.ExitButtonName },
+            Assert.Equal(new[] { StatisticsPanel.OpenButtonName, LobbyMenus.SoundButtonName, LobbyMenus.BackupButtonName, GameOptionsPanel.OpenButtonName, CreditsScene.OpenButtonName, LobbyMenus.ExitButtonName },
                 LobbyGame.Children(row).Select(t => t.gameObject.name));
             var panel = LobbyGame.Panel(GameOptionsPanel.PanelName);
             Assert.False(panel.activeSelf);
