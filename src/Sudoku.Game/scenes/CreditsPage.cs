@@ -76,8 +76,7 @@ internal static class CreditsPage
     /// <summary>The names written as their makers write them (libraries, tools, licences): the only Latin letters of
     /// the screen.</summary>
     public static IEnumerable<string> WorkNames()
-        => Sections.Where(s => s.Rows.Length > 0 && s.Rows.All(r => r.Left.Any(char.IsAsciiLetter) || r.Left.StartsWith('.')))
-            .SelectMany(s => s.Rows.Select(r => r.Left))
+        => Sections.SelectMany(s => s.Rows).Select(r => r.Left).Where(name => name.Any(char.IsAsciiLetter))
             .Concat(["MIT", "zlib", "MS-PL", "Apache"]);
 
     // Canvas units on the 1,080-wide screen.

@@ -50,6 +50,13 @@ internal static class SceneVisits
             Talk.ClickThrough(game.Host, Talk.BossBox);
             game.Host.RunSeconds(17);   // two throws, a landing, a pair of heaps, the travellers setting off
         }),
+        new("credits", game =>
+        {
+            game.Click(CreditsScene.OpenButtonName);
+            game.Host.RunUntil("the credits screen", () => game.ActiveScene == GameScenes.Credits, 5);
+            // Long enough for two whales to come and speak.
+            game.Host.RunSeconds(13);
+        }),
     ];
 
     /// <summary>A new player's lobby: the intro begins, is clicked through and fades.</summary>

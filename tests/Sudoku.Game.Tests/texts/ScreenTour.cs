@@ -23,6 +23,7 @@ internal sealed class ScreenTour : GameFixture
         new("로비: 처음 만나는 이야기", tour => tour.WalkIntro()),
         new("스토리 퍼즐: 보스 대화와 시작 알림", tour => tour.WalkBossConversations("Story_Stage_10", "Story_Stage_20", "Story_Stage_30")),
         new("다른 창에서 열린 게임", tour => tour.WalkAlreadyRunning()),
+        new("만든 사람들", tour => tour.WalkCredits()),
     ];
 
     public ScreenTour() : base(new GameStart { FrameTime = GameStart.ExactFrame }) => Host.RunFrames(2);
@@ -30,11 +31,18 @@ internal sealed class ScreenTour : GameFixture
     /// <summary>Every text taken in: where it was seen and what it says.</summary>
     public List<(string Where, string Text)> Seen { get; } = new();
 
-    /// <summary>Takes in the texts the window draws now, as seen at <paramref name="where"/>.</summary>
-    public void Look(string where)
+    /// <summary>Takes in the texts the window draws now, as seen at <paramref name="where"/>. The names of
+    /// <paramref name="works"/> (libraries, tools, licences, written as their makers write them) are taken out first:
+    /// they are the only Latin letters a screen may show.</summary>
+    public void Look(string where, IEnumerable<string>? works = null)
     {
+        var names = (works ?? []).OrderByDescending(n => n.Length).ToArray();
         foreach (var item in DrawList.Build().items)
-            if (item.kind == DrawItemKind.Text && !string.IsNullOrWhiteSpace(item.text)) Seen.Add((where, item.text));
+        {
+            if (item.kind != DrawItemKind.Text || string.IsNullOrWhiteSpace(item.text)) continue;
+            string text = names.Aggregate(item.text, (t, n) => t.Replace(n, "", StringComparison.Ordinal));
+            if (!string.IsNullOrWhiteSpace(text)) Seen.Add((where, text));
+        }
     }
 
     /// <summary>Clicks the shown object named <paramref name="name"/>.</summary>
@@ -213,6 +221,29 @@ internal sealed class ScreenTour : GameFixture
             Talk.Say(Host, box);
             Look($"{where} {i}");
         }
+    }
+
+    /// <summary>The credits from the top to the end, a page at a time, then a whale with its speech bubble.</summary>
+    private void WalkCredits()
+    {
+        Click(CreditsScene.OpenButtonName);
+        var works = CreditsPage.WorkNames().ToArray();
+        var content = (RectTransform)Find(CreditsScene.ContentName).transform;
+        float end = content.rect.height - CreditsScene.CanvasSize.Y;
+        for (float y = 0; ; y = MathF.Min(end, y + CreditsScene.CanvasSize.Y * 0.8f))
+        {
+            content.anchoredPosition = new Vector2(0, y);
+            Host.RunFrames(1);
+            Look($"만든 사람들 {y:0}", works);
+            if (y >= end) break;
+        }
+        // Two whales out, each turned with its bubble up; the page brought to the first.
+        Host.RunSeconds(14);
+        var whale = GameObject.FindObjectOfType<Credit>()!.whalePooling[0];
+        content.anchoredPosition -= new Vector2(0, whale.transform.position.Y);
+        Host.RunFrames(1);
+        Look("만든 사람들, 고래의 말", works);
+        Assert.Contains(Seen, s => s.Where == "만든 사람들, 고래의 말" && (s.Text == CreditsCast.GreetingLeft || s.Text == CreditsCast.GreetingRight));
     }
 
     private void WalkPuzzleError(string stageName)
