@@ -13,29 +13,17 @@ internal static class CreditArt
     public static IEnumerable<SpriteAsset> Sprites()
     {
         yield return new SpriteAsset("Credit_Sui", 228, 228, "credits character: Sui, laughing with raised arms (190 × 190 units)", (c, w, h) => CharacterArt.Sui(c, new SKRect(0, 0, w, h), Mood.Happy));
-        yield return Character("Credit_SnowTeddybear", 228, 228, "credits character: the Snow Teddybear (190 × 190 units)", (c, w, h) => BossArt.TeddyBear(c, w, h, Mood.Happy));
-        yield return Character("Credit_Rhinoceros", 165, 228, "credits character: the Rhinoceros with its flask (137 × 190 units)", (c, w, h) => BossArt.Rhinoceros(c, w, h, Mood.Happy));
-        yield return Character("Credit_Hikikomori", 228, 169, "credits character: the Hikikomori under its starry blanket (190 × 141 units)", (c, w, h) => BossArt.Hikikomori(c, w, h, Mood.Happy));
-        yield return Character("Credit_Android", 228, 228, "credits character: the Android, a round mint robot head (190 × 190 units)", BossArt.Android);
-        yield return Character("Credit_Shapa", 228, 197, "credits character: Shapa, the pink pencil-sharpener creature (190 × 164 units)", BossArt.Shapa);
-        yield return Character("Credit_RomiDal", 213, 228, "credits character: RomiDal, the full-moon bunny (177 × 190 units)", BossArt.RomiDal);
+        yield return StoryArt.Boss("Credit_SnowTeddybear", 228, 228, "credits character: the Snow Teddybear (190 × 190 units)", (c, w, h) => BossArt.TeddyBear(c, w, h, Mood.Happy));
+        yield return StoryArt.Boss("Credit_Rhinoceros", 165, 228, "credits character: the Rhinoceros with its flask (137 × 190 units)", (c, w, h) => BossArt.Rhinoceros(c, w, h, Mood.Happy));
+        yield return StoryArt.Boss("Credit_Hikikomori", 228, 169, "credits character: the Hikikomori under its starry blanket (190 × 141 units)", (c, w, h) => BossArt.Hikikomori(c, w, h, Mood.Happy));
+        yield return StoryArt.Boss("Credit_Android", 228, 228, "credits character: the Android, a round mint robot head (190 × 190 units)", BossArt.Android);
+        yield return StoryArt.Boss("Credit_Shapa", 228, 197, "credits character: Shapa, the pink pencil-sharpener creature (190 × 164 units)", BossArt.Shapa);
+        yield return StoryArt.Boss("Credit_RomiDal", 213, 228, "credits character: RomiDal, the full-moon bunny (177 × 190 units)", BossArt.RomiDal);
         yield return new SpriteAsset("Credit_Whale", 540, 340, "the Milky Way whale, facing left: a plump periwinkle whale with a starry back, a blowhole sparkle and a happy face (shown at 0.6: 324 × 204 units)", (c, w, h) => Whale(c, w, h));
         yield return new SpriteAsset("Credit_Bubble_L", 420, 170, "the whale's speech bubble after a turn at the left end, over its head as it swims right: cream with a lavender rim, tail at the lower left (420 × 170 units)", (c, w, h) => Bubble(c, w, h, tailRight: false));
         yield return new SpriteAsset("Credit_Bubble_R", 420, 170, "the whale's speech bubble after a turn at the right end, over its head as it swims left: cream with a lavender rim, tail at the lower right (420 × 170 units)", (c, w, h) => Bubble(c, w, h, tailRight: true));
         yield return new SpriteAsset("Credit_Sky", 1080, 1920, "the credits screen's sky: navy to violet with soft nebulae and stars, no planets, so the credits read clearly over it", (c, w, h) => Sky(c, w, h));
     }
-
-    /// <summary>A boss painting scaled into the picture with a small margin, so no glow reaches the edge.</summary>
-    private static SpriteAsset Character(string name, int width, int height, string description, Action<SKCanvas, float, float> paint)
-        => new(name, width, height, description, (c, w, h) =>
-        {
-            const float inset = 0.04f;
-            c.Save();
-            c.Translate(w * inset, h * inset);
-            c.Scale(1 - 2 * inset);
-            paint(c, w, h);
-            c.Restore();
-        });
 
     public static void Whale(SKCanvas canvas, float w, float h)
     {

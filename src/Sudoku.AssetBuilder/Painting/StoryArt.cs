@@ -36,7 +36,7 @@ internal static class StoryArt
     }
 
     /// <summary>A boss painting scaled into a picture with a small margin, so no glow reaches the edge.</summary>
-    private static SpriteAsset Boss(string name, int width, int height, string description, Action<SKCanvas, float, float> paint)
+    internal static SpriteAsset Boss(string name, int width, int height, string description, Action<SKCanvas, float, float> paint)
         => new(name, width, height, description, (c, w, h) =>
         {
             const float inset = 0.04f;
