@@ -31,6 +31,8 @@ internal static class AssetCatalog
         .. CharacterArt.Sprites(),
         .. DigitArt.TimerDigits(),
         .. SnowGimmickArt.Sprites(),
+        .. FlaskGimmickArt.Sprites(),
+        .. MeteorGimmickArt.Sprites(),
         .. SideCharacterArt.Sprites(),
         .. StoryArt.Sprites(),
         .. PromoArt.Sprites(),

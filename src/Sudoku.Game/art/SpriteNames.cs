@@ -158,6 +158,38 @@ public static class SpriteNames
     public const string SnowDebrisRight = "Snow_Debris_R";
     public const string SnowObstacle = "Snow_Obstacle";
 
+    /// <summary>The Rhinoceros's three flasks, each in three frames of failing (bubbling, fizzing, about to burst).</summary>
+    public const string FlaskBeaker1 = "Flask_Beaker_1";
+    public const string FlaskBeaker2 = "Flask_Beaker_2";
+    public const string FlaskBeaker3 = "Flask_Beaker_3";
+    public const string FlaskRound1 = "Flask_Round_1";
+    public const string FlaskRound2 = "Flask_Round_2";
+    public const string FlaskRound3 = "Flask_Round_3";
+    public const string FlaskTriangular1 = "Flask_Triangular_1";
+    public const string FlaskTriangular2 = "Flask_Triangular_2";
+    public const string FlaskTriangular3 = "Flask_Triangular_3";
+
+    /// <summary>What the flasks turn into: the gummy bear and the jelly bear circling it, a balloon character and its
+    /// balloon, three glass pieces and the splash they lie on.</summary>
+    public const string FlaskBear = "Flask_Bear";
+    public const string FlaskJellyBear = "Flask_JellyBear";
+    public const string FlaskBalloonCharacter = "Flask_BalloonCharacter";
+    public const string FlaskBalloon = "Flask_Balloon";
+    public const string FlaskGlassPiece1 = "Flask_GlassPiece_1";
+    public const string FlaskGlassPiece2 = "Flask_GlassPiece_2";
+    public const string FlaskGlassPiece3 = "Flask_GlassPiece_3";
+    public const string FlaskSplash = "Flask_Splash";
+
+    /// <summary>The Hikikomori's meteors, small and big, each in two frames of its flickering tail; the crater and the
+    /// dust a strike leaves on a box; the light that flashes over a box (white, tinted yellow by the scene).</summary>
+    public const string MeteorSmall1 = "Meteor_Small_1";
+    public const string MeteorSmall2 = "Meteor_Small_2";
+    public const string MeteorBig1 = "Meteor_Big_1";
+    public const string MeteorBig2 = "Meteor_Big_2";
+    public const string MeteorCrater = "Meteor_Crater";
+    public const string MeteorDust = "Meteor_Dust";
+    public const string MeteorCoverLight = "Meteor_CoverLight";
+
     /// <summary>The travellers drifting across the story stages' background (facing left), and their greeting.</summary>
     public const string SideCharacterPuff = "SideCharacter_Puff";
     public const string SideCharacterSaturn = "SideCharacter_Saturn";

@@ -69,11 +69,11 @@ public sealed class SnowScreen : Behaviour, IPointerDownHandler, IPointerUpHandl
         }
     }
 
-    public void OnPointerDown(PointerEventData eventData) => startPos = ViewportPoint();
+    public void OnPointerDown(PointerEventData eventData) => startPos = PointerViewport.FirstTouch();
 
     public void OnPointerUp(PointerEventData eventData)
     {
-        endPos = ViewportPoint();
+        endPos = PointerViewport.FirstTouch();
         distance = Vector3.Distance(startPos, endPos);
         SnapClear(distance);
     }
@@ -91,14 +91,5 @@ public sealed class SnowScreen : Behaviour, IPointerDownHandler, IPointerUpHandl
             Debug.Log(snapCounter.ToString(CultureInfo.InvariantCulture));
             Destroy(gameObject);
         }
-    }
-
-    /// <summary>Where the first touch is, across the screen from 0 to 1.</summary>
-    private static Vector3 ViewportPoint()
-    {
-        if (Input.touchCount == 0) return Vector3.Zero;
-        var screen = new Vector3(Input.GetTouch(0).position, 0f);
-        var camera = Camera.main;
-        return camera != null ? camera.ScreenToViewportPoint(screen) : screen;
     }
 }

@@ -1,7 +1,8 @@
 namespace Sudoku.Game;
 
-/// <summary>The Hikikomori's canvas (story stage 30). Its meteors belong under the figure's "Gimmicks" layer, so they
-/// begin only once the conversation is over.</summary>
+/// <summary>The Hikikomori's canvas (story stage 30). Its meteors lie under the figure's "Gimmicks" layer
+/// (<see cref="MeteorGimmickObjects"/>), so they begin only once the conversation is over; they shake the screen
+/// through the puzzle camera's shaker.</summary>
 internal static class HikikomoriCanvas
 {
     public const string Name = Dialogue_System.HikikomoriCanvasName;
@@ -10,5 +11,10 @@ internal static class HikikomoriCanvas
     public const float FigureWidth = 78f;
 
     public static BossCanvas.Parts Build(Transform puzzleCanvas)
-        => BossCanvas.Build<Boss03_Func>(puzzleCanvas, Name, SpriteNames.FigureHikikomori, FigureWidth, SpriteNames.PortraitHikikomori);
+    {
+        var parts = BossCanvas.Build<Boss03_Func>(puzzleCanvas, Name, SpriteNames.FigureHikikomori, FigureWidth, SpriteNames.PortraitHikikomori);
+        var camera = puzzleCanvas.GetComponent<Canvas>()?.worldCamera;
+        MeteorGimmickObjects.Build(parts.Gimmicks, camera != null ? camera.GetComponent<Earthquake>() : null);
+        return parts;
+    }
 }

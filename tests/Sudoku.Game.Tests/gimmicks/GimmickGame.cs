@@ -31,6 +31,31 @@ internal sealed class GimmickGame : GameFixture
         return Snow;
     }
 
+    /// <summary>The gimmick layer under a hidden figure over the board, as a boss canvas carries it.</summary>
+    private Transform HiddenGimmickLayer()
+    {
+        Figure = SceneUi.Fill("Boss_Figure", Canvas);
+        var gimmicks = SceneUi.Fill("Gimmicks", Figure.transform);
+        Figure.SetActive(false);
+        return gimmicks.transform;
+    }
+
+    /// <summary>Builds the Rhinoceros's flasks onto a hidden figure over the board; show <see cref="Figure"/> to start them.</summary>
+    public RhinocerosGimmickObjects.Parts BuildFlasks(RhinocerosGimmickObjects.Tuning? tuning = null)
+        => Flasks = RhinocerosGimmickObjects.Build(HiddenGimmickLayer(), tuning);
+
+    /// <summary>Builds the meteor shower onto a hidden figure over the board, shaking the puzzle camera; show
+    /// <see cref="Figure"/> to start it.</summary>
+    public MeteorGimmickObjects.Parts BuildMeteors(MeteorGimmickObjects.Tuning? tuning = null)
+        => Meteors = MeteorGimmickObjects.Build(HiddenGimmickLayer(), Shaker, tuning);
+
+    public RhinocerosGimmickObjects.Parts Flasks { get; private set; } = null!;
+
+    public MeteorGimmickObjects.Parts Meteors { get; private set; } = null!;
+
+    /// <summary>The puzzle camera's screen shaker.</summary>
+    public static Earthquake Shaker => Find(PuzzleScene.CameraName).GetComponent<Earthquake>()!;
+
     public GameObject Figure { get; private set; } = null!;
 
     public SnowGimmickObjects.Parts Snow { get; private set; } = null!;
