@@ -13,10 +13,10 @@ internal static class MeteorGimmickArt
 {
     public static IEnumerable<SpriteAsset> Sprites()
     {
-        yield return new SpriteAsset("Meteor_Small_1", 126, 126, "a small meteor falling towards the lower left, its golden tail streaming up to the right, 1 of 2 (42 × 42 units)", (c, w, h) => Meteor(c, w, h, big: false, frame: 1));
-        yield return new SpriteAsset("Meteor_Small_2", 126, 126, "the small meteor, 2 of 2: the tail's flame flickers longer", (c, w, h) => Meteor(c, w, h, big: false, frame: 2));
-        yield return new SpriteAsset("Meteor_Big_1", 222, 222, "a big round meteor with a grin and a wide flaming tail, 1 of 2 (74 × 74 units)", (c, w, h) => Meteor(c, w, h, big: true, frame: 1));
-        yield return new SpriteAsset("Meteor_Big_2", 222, 222, "the big meteor, 2 of 2: the tail's flame flickers longer", (c, w, h) => Meteor(c, w, h, big: true, frame: 2));
+        yield return new SpriteAsset("Meteor_Small_1", 180, 180, "a small meteor falling towards the lower left, its golden tail streaming up to the right, 1 of 2 (60 × 60 units)", (c, w, h) => Meteor(c, w, h, big: false, frame: 1));
+        yield return new SpriteAsset("Meteor_Small_2", 180, 180, "the small meteor, 2 of 2: the tail's flame flickers longer", (c, w, h) => Meteor(c, w, h, big: false, frame: 2));
+        yield return new SpriteAsset("Meteor_Big_1", 288, 288, "a big round meteor with a grin and a wide flaming tail, 1 of 2 (96 × 96 units)", (c, w, h) => Meteor(c, w, h, big: true, frame: 1));
+        yield return new SpriteAsset("Meteor_Big_2", 288, 288, "the big meteor, 2 of 2: the tail's flame flickers longer", (c, w, h) => Meteor(c, w, h, big: true, frame: 2));
         yield return new SpriteAsset("Meteor_Crater", 320, 298, "the crater a strike leaves on a 3 × 3 box: a see-through violet scorch ring with pebbles and sparks (a box, about 106 × 99 units); fades by itself", (c, w, h) => Crater(c, w, h));
         yield return new SpriteAsset("Meteor_Dust", 320, 298, "the dust of a strike: soft lavender puffs in a ring around the box with little stars, see-through; fades by itself", (c, w, h) => Dust(c, w, h));
         yield return new SpriteAsset("Meteor_CoverLight", 320, 298, "the light that flashes over a box: a white rounded glow, brightest at its rim, tinted yellow by the scene", (c, w, h) => CoverLight(c, w, h));

@@ -36,7 +36,7 @@ internal static class MeteorGimmickObjects
     /// <summary>Where a meteor starts, from the centre of its box: up and to the right, above the top of the screen.</summary>
     public static readonly Vector2 FallFrom = new(150, 330);
 
-    public static readonly Vector2 SmallMeteorSize = new(42, 42), BigMeteorSize = new(74, 74);
+    public static readonly Vector2 SmallMeteorSize = new(60, 60), BigMeteorSize = new(96, 96);
 
     /// <summary>The dust spreads a little beyond its box.</summary>
     public const float DustSpread = 1.2f;
@@ -122,7 +122,7 @@ internal static class MeteorGimmickObjects
         float[] left = [1f, 0.86f, 0.56f, 0.27f, 0f];
         clip.SetCurve(MeteorName, AnimatedProperty.AnchoredPositionX, at.Select((t, i) => new Keyframe(t * LandAt, FallFrom.X * left[i])).ToArray());
         clip.SetCurve(MeteorName, AnimatedProperty.AnchoredPositionY, at.Select((t, i) => new Keyframe(t * LandAt, FallFrom.Y * left[i])).ToArray());
-        Keyframe[] scale = [new(0f, 0.6f), new(LandAt, 1f), new(LandAt + 0.12f, 1.35f)];
+        Keyframe[] scale = [new(0f, 0.75f), new(LandAt, 1f), new(LandAt + 0.12f, 1.3f)];
         clip.SetCurve(MeteorName, AnimatedProperty.LocalScaleX, scale);
         clip.SetCurve(MeteorName, AnimatedProperty.LocalScaleY, scale);
         var flicker = new List<SpriteKeyframe>();

@@ -134,11 +134,7 @@ public sealed class FlaskGimmickTests
     public void Holding_the_pointer_on_a_balloon_pops_it_and_its_character_falls_off_the_board_and_goes_while_the_others_hang_on()
     {
         using var game = new GimmickGame();
-        var parts = game.BuildFlasks(Quiet with { FailSeconds = 0f, BalloonCharacters = 3 });
-        game.Figure.SetActive(true);
-        var flask = DropAndFail(game, parts.Round);
-        game.Host.RunFrames(1);
-        var characters = flask.GetComponentsInChildren<Balloon_Character>();
+        var characters = HangBalloons(game, 3);
         Assert.Equal(3, characters.Length);
 
         // A press on the board away from every balloon pops nothing.
@@ -189,11 +185,7 @@ public sealed class FlaskGimmickTests
     public void A_popped_character_that_never_falls_fast_enough_keeps_its_gravity_and_stays_even_far_below()
     {
         using var game = new GimmickGame();
-        var parts = game.BuildFlasks(Quiet with { FailSeconds = 0f, BalloonCharacters = 1 });
-        game.Figure.SetActive(true);
-        var flask = DropAndFail(game, parts.Round);
-        game.Host.RunFrames(1);
-        var character = flask.GetComponentInChildren<Balloon_Character>()!;
+        var character = HangBalloons(game, 1).Single();
         Physics.gravity = Vector3.Zero;
         character._balloon!.SetActive(false);
         ((RectTransform)character.transform).anchoredPosition = new Vector2(0, Balloon_Character.RemoveBelow - 100);
@@ -201,6 +193,16 @@ public sealed class FlaskGimmickTests
         game.Host.RunFrames(30);
         Assert.True(character);
         Assert.True(character.GetComponent<Rigidbody>()!.useGravity);
+    }
+
+    /// <summary>A round flask that has become its group of <paramref name="count"/> balloon characters, hanging.</summary>
+    private static Balloon_Character[] HangBalloons(GimmickGame game, int count)
+    {
+        var parts = game.BuildFlasks(Quiet with { FailSeconds = 0f, BalloonCharacters = count });
+        game.Figure.SetActive(true);
+        var flask = DropAndFail(game, parts.Round);
+        game.Host.RunFrames(1);
+        return flask.GetComponentsInChildren<Balloon_Character>();
     }
 
     /// <summary>The topmost balloon collider under the centre of <paramref name="balloon"/>, as the pop's ray sees it.</summary>

@@ -57,6 +57,18 @@ internal static class SceneVisits
             // Long enough for two whales to come and speak.
             game.Host.RunSeconds(13);
         }),
+        new("rhinoceros flasks", game =>
+        {
+            OpenPuzzle(game, "Story_Stage_20", GameScenes.StoryPuzzle);
+            Talk.ClickThrough(game.Host, Talk.BossBox);
+            game.Host.RunSeconds(80);   // every flask lands, fails and becomes its obstacle; splashes fade
+        }),
+        new("meteor shower", game =>
+        {
+            OpenPuzzle(game, "Story_Stage_30", GameScenes.StoryPuzzle);
+            Talk.ClickThrough(game.Host, Talk.BossBox);
+            game.Host.RunSeconds(45);   // three meteors, their strikes and lights
+        }),
     ];
 
     /// <summary>A new player's lobby: the intro begins, is clicked through and fades.</summary>
