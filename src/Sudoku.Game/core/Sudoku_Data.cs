@@ -200,9 +200,6 @@ public sealed partial class Sudoku_Data : Behaviour
 
     private void Start()
     {
-        // A doomed copy still gets here in the frame it was built; the music of a lobby built again is the lobby's
-        // own to start (it plays on undisturbed when it already plays).
-        if (instance != this) return;
         Application.targetFrameRate = 60;
         Audio_Manager.audio_Instance?.Clear();
         Audio_Manager.audio_Instance?.Play(main_Bgm_Clip, Define.Sound.Sudoku_Bgm);
