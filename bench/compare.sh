@@ -6,7 +6,7 @@
 #     server (Xvfb, software GL) by the benchmark program's window watch;
 #   - the standalone pattern server against nginx serving the same answer as a static file, with wrk (4 threads,
 #     64 and 256 connections).
-# Prints medians, the ratios and the issue's targets. Installs the reference programs from Debian when missing
+# Prints medians, the ratios and the targets they are held to. Installs the reference programs from Debian when missing
 # (gnome-sudoku, nginx, wrk, xvfb; needs root and apt-get). The machine's load is printed with the results.
 #
 #   bash bench/compare.sh [RUNS]        RUNS start-ups of each program (default 7); COMPARE_PARTS=startup,idle,server
@@ -24,6 +24,7 @@ need=""
 command -v nginx >/dev/null 2>&1 || [ -x /usr/sbin/nginx ] || need="$need nginx"
 command -v wrk >/dev/null 2>&1 || need="$need wrk"
 command -v Xvfb >/dev/null 2>&1 || need="$need xvfb"
+command -v xdotool >/dev/null 2>&1 || need="$need xdotool"
 if [ -n "$need" ]; then
   if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
     echo "installing the reference programs from Debian:$need"
@@ -44,7 +45,6 @@ dotnet publish bench/Sudoku.BareWindow/Sudoku.BareWindow.csproj -c Release -r "$
   -p:PublishReadyToRun=true -o artifacts/bare-window -v quiet -nologo >/dev/null || { echo "bare window build failed"; exit 1; }
 bare="$root/artifacts/bare-window/Sudoku.BareWindow"
 dotnet build bench/Sudoku.Benchmarks/Sudoku.Benchmarks.csproj -c Release -v quiet -nologo >/dev/null || { echo "benchmark build failed"; exit 1; }
-watch=(dotnet "$root/bench/Sudoku.Benchmarks/bin/Release/net10.0/Sudoku.Benchmarks.dll" window-watch)
 dotnet build src/Sudoku.PatternServer/Sudoku.PatternServer.csproj -c Release -v quiet -nologo >/dev/null || { echo "pattern server build failed"; exit 1; }
 server_exe="$root/src/Sudoku.PatternServer/bin/Release/net10.0/Sudoku.PatternServer"
 
@@ -53,19 +53,8 @@ chmod 755 "$work" # nginx's workers run as an unprivileged user and read the ans
 pids=()
 cleanup() { for p in "${pids[@]}"; do kill "$p" 2>/dev/null; done; rm -rf "$work"; }
 trap cleanup EXIT
-load() { awk '{print $1, $2, $3}' /proc/loadavg; }
+source bench/lib.sh
 echo "machine: $(nproc) cores; load (1, 5, 15 min) at start: $(load)"
-
-# One X server for all window runs, numbered by Xvfb itself (no race with other servers on the machine).
-start_x() {
-  exec 9>"$work/display"
-  Xvfb -displayfd 9 -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-  xvfb_pid=$!
-  pids+=("$xvfb_pid")
-  for _ in $(seq 200); do [ -s "$work/display" ] && break; sleep 0.05; done
-  exec 9>&-
-  export DISPLAY=":$(cat "$work/display")"
-}
 
 # Every program gets the same home of its own, kept across the runs (warm font and shader caches, as on a player's
 # machine); GNOME Sudoku's saved game is removed before each of its runs so that it always opens on its menu.
@@ -73,12 +62,6 @@ mkdir -p "$work/home"
 env_home=(env HOME="$work/home" XDG_DATA_HOME="$work/home/.local/share" XDG_CONFIG_HOME="$work/home/.config"
           XDG_CACHE_HOME="$work/home/.cache" XDG_STATE_HOME="$work/home/.local/state" GSETTINGS_BACKEND=memory)
 fresh_home() { rm -rf "$work/home/.local/share/gnome-sudoku" "$work/home/.config/gnome-sudoku"; }
-
-field() { sed -n "s/.* $1=\([^ ]*\).*/\1/p" <<<" $2"; }
-median() { sort -g | awk '{a[NR]=$1} END {if (NR==0) print "-"; else if (NR%2) print a[(NR+1)/2]; else print (a[NR/2]+a[NR/2+1])/2}'; }
-record() { [ -n "$2" ] && [ "$2" != "-" ] && echo "$2" >>"$work/$1.txt"; }
-med() { [ -s "$work/$1.txt" ] && median <"$work/$1.txt" || echo "-"; }
-ratio() { awk -v a="$1" -v b="$2" 'BEGIN { if (a == "-" || b == "-" || b == 0) print "-"; else printf "%.2f", a / b }'; }
 
 game_data="$work/game-data"
 run_game() { # $1: label, then the game's extra options
@@ -98,7 +81,9 @@ run_other() { # $1: settle or not, then the command
 if [[ $parts == *startup* || $parts == *idle* ]]; then
   start_x
   echo "X server $DISPLAY (Xvfb, software GL)"
-  # A first start of each (not counted) seeds the game's catalogue and warms the file cache for all three.
+  # A first start of each (not counted) warms the file cache for all three; the game's plays a new player's intro
+  # to its end (and seeds its catalogue), so that the measured starts open on the lobby a returning player sees.
+  "${env_home[@]}" bash bench/returning-player.sh "$game_data" "$game" || exit 1
   watch_opts=(--seconds 4)
   run_game warmup >/dev/null
   run_other /usr/games/gnome-sudoku >/dev/null

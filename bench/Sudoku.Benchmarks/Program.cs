@@ -29,7 +29,7 @@ public static class Program
             return await measurement(args[1..]);
         }
 
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-        return 0;
+        var summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args).ToList();
+        return BenchmarkOutcome.ExitCode(args, summaries, Console.Error);
     }
 }

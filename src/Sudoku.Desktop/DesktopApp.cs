@@ -101,7 +101,7 @@ internal sealed class DesktopApp
                 Console.Error.WriteLine($"Sudoku: {e.Message} (see {Path.Combine(data, "log.txt")})");
                 code = 1;
             }
-            Debug.Log($"종료 (exit) after {window.FramesShown} frames, code {code}");
+            Debug.Log($"종료 (exit) after {window.FramesShown} frames ({window.DrawSummary}), code {code}");
             return code;
         }
         finally

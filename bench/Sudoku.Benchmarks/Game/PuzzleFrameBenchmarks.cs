@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Sudoku.Engine;
+using Sudoku.Benchmarks.Window;
 using Sudoku.Engine.Hosting;
 using Sudoku.Game;
 
@@ -7,9 +8,11 @@ namespace Sudoku.Benchmarks.Game;
 
 /// <summary>
 /// One frame of the full puzzle scene on the headless host: the filled board with its 81 cells, the keypad, the note
-/// switch, the hint button, the counters, the timer, the portrait and the hidden windows, with the timer running.
-/// <see cref="IdleFrame"/> is a frame in which the player does nothing (the pointer resting over the board or off
-/// it); <see cref="CellPressFrame"/> adds a cell press, which highlights all 81 backgrounds, the most a single press
+/// switch, the hint button, the counters, the timer, the portrait and the hidden windows, with the timer running, and
+/// the window's draw step (<see cref="WindowDrawStep"/>: the draw list, glyphs, what changed). <see cref="IdleFrame"/>
+/// is a frame in which the player does nothing (the pointer resting over the board or off it);
+/// <see cref="CellClick"/> is a click on a cell as the player makes it, through the input: the frame the button goes
+/// down and the frame it comes up, which focuses the cell and highlights all 81 backgrounds, the most a single click
 /// does. The target is under 0.5 ms per frame.
 ///   dotnet run -c Release --project bench/Sudoku.Benchmarks -- --filter '*PuzzleFrameBenchmarks*'
 /// </summary>
@@ -17,7 +20,9 @@ namespace Sudoku.Benchmarks.Game;
 public class PuzzleFrameBenchmarks
 {
     private HeadlessHost? host;
-    private Button[] cellButtons = Array.Empty<Button>();
+    private WindowDrawStep? draw;
+    private System.Numerics.Vector2[] cellPoints = [];
+    private System.Numerics.Vector2 rest;
     private int next;
 
     /// <summary>Whether the pointer rests over the board (the input step then finds a cell under it every frame).</summary>
@@ -33,10 +38,11 @@ public class PuzzleFrameBenchmarks
         var board = GameObject.Find("Board")!.GetComponent<Sudoku_Board>()!;
 
         var cells = board.transform.GetChild(Sudoku_Board.ContainerChild);
-        cellButtons = Enumerable.Range(0, cells.childCount)
-            .Select(i => cells.GetChild(i).GetChild(GridImage.CellButtonChild).gameObject.GetComponent<Button>()!).ToArray();
-        if (PointerOverBoard)
-            host.PointerTo(RectTransformUtility.ScreenCenter((RectTransform)cells.GetChild(40).transform));
+        cellPoints = Enumerable.Range(0, cells.childCount)
+            .Select(i => host.ScreenPointOf(cells.GetChild(i).GetChild(GridImage.CellButtonChild).gameObject)).ToArray();
+        rest = PointerOverBoard ? cellPoints[40] : new System.Numerics.Vector2(5, 5);
+        host.PointerTo(rest);
+        draw = new WindowDrawStep(host);
         host.RunFrames(60);
     }
 
@@ -44,15 +50,23 @@ public class PuzzleFrameBenchmarks
     [Benchmark(Baseline = true)]
     public void IdleFrame() => host!.RunFrames(1);
 
-    /// <summary>A frame in which a cell is pressed (focus and highlighting), the next cell each time.</summary>
-    [Benchmark]
-    public void CellPressFrame()
+    /// <summary>A click on a cell (the next one each time): the frame of the press and the frame of the release.</summary>
+    [Benchmark(OperationsPerInvoke = 2)]
+    public void CellClick()
     {
-        cellButtons[next].onClick.Invoke();
-        next = (next + 1) % cellButtons.Length;
-        host!.RunFrames(1);
+        host!.PointerTo(cellPoints[next]);
+        host.PointerDown();
+        host.RunFrames(1);
+        host.PointerUp();
+        host.RunFrames(1);
+        next = (next + 1) % cellPoints.Length;
     }
 
     [GlobalCleanup]
-    public void Cleanup() => host?.Dispose();
+    public void Cleanup()
+    {
+        if (draw != null) Console.WriteLine($"// frames needing no drawing, some areas, all of it: {string.Join(", ", draw.Changes)}");
+        draw?.Dispose();
+        host?.Dispose();
+    }
 }

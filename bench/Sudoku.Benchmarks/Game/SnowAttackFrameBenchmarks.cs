@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Sudoku.Benchmarks.Window;
 using Sudoku.Engine;
 using Sudoku.Engine.Hosting;
 using Sudoku.Game;
@@ -9,9 +10,9 @@ namespace Sudoku.Benchmarks.Game;
 /// One frame of story stage 10 with the Snow Teddybear's attack running, on the headless host: the conversation is
 /// over, the boss throws a snowball every 15.5 s, each landing lays two heaps that fade for 10 s, the snowman stands
 /// on the board and the stage's travellers cross the background. Frames follow one another through whole attack
-/// cycles (a throw, its flight, the heaps, their fading), so the figure is the average over them.
-/// <see cref="BuildDrawList"/> adds the runtime's draw list, as the window host builds it before drawing. The target
-/// is under 0.5 ms per frame.
+/// cycles (a throw, its flight, the heaps, their fading), so the figure is the average over them. Each frame includes
+/// the window's draw step (<see cref="WindowDrawStep"/>: the draw list, glyphs, what changed). The target is under
+/// 0.5 ms per frame.
 ///   dotnet run -c Release --project bench/Sudoku.Benchmarks -- --filter '*SnowAttackFrameBenchmarks*'
 /// </summary>
 [MemoryDiagnoser]
@@ -19,10 +20,7 @@ public class SnowAttackFrameBenchmarks
 {
     private HeadlessHost? host;
     private SnowTeddybear? teddy;
-
-    /// <summary>Whether each frame also builds the runtime's draw list.</summary>
-    [Params(false, true)]
-    public bool BuildDrawList { get; set; }
+    private WindowDrawStep? draw;
 
     [GlobalSetup]
     public void Setup()
@@ -41,15 +39,17 @@ public class SnowAttackFrameBenchmarks
         teddy = GameObject.FindObjectOfType<SnowTeddybear>() ?? throw new InvalidOperationException("the boss did not come out");
         host.RunFrames(120);   // the first snowball has landed: heaps on the board
         if (teddy.instanceSnowDebrisScreen_L == null) throw new InvalidOperationException("no heap was laid");
+        draw = new WindowDrawStep(host);
+        host.RunFrames(1);
     }
 
     [Benchmark]
-    public void AttackFrame()
-    {
-        host!.RunFrames(1);
-        if (BuildDrawList) DrawList.Build();
-    }
+    public void AttackFrame() => host!.RunFrames(1);
 
     [GlobalCleanup]
-    public void Cleanup() => host?.Dispose();
+    public void Cleanup()
+    {
+        draw?.Dispose();
+        host?.Dispose();
+    }
 }

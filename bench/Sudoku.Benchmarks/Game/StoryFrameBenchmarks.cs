@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Sudoku.Benchmarks.Window;
 using Sudoku.Engine;
 using Sudoku.Engine.Hosting;
 using Sudoku.Game;
@@ -10,8 +11,9 @@ namespace Sudoku.Benchmarks.Game;
 /// filled board, its controls and the boss canvas with the dialogue box. <see cref="IdleFrame"/> is a frame with the
 /// conversation waiting for a click; <see cref="TypingFrame"/> a frame while a sentence is being typed letter by
 /// letter (a letter every 0.03 s, so about every second frame at 60 frames a second), the next sentence starting as
-/// soon as one is done, as a player clicking on would have it. <see cref="BuildDrawList"/> adds the runtime's draw
-/// list, which a typed letter changes. The target is under 0.5 ms per frame.
+/// soon as one is done, as a player clicking on would have it. Each frame includes the window's draw step
+/// (<see cref="WindowDrawStep"/>: the draw list, glyphs, what changed), which a typed letter changes. The target is
+/// under 0.5 ms per frame.
 ///   dotnet run -c Release --project bench/Sudoku.Benchmarks -- --filter '*StoryFrameBenchmarks*'
 /// </summary>
 [MemoryDiagnoser]
@@ -27,10 +29,7 @@ public class StoryFrameBenchmarks
 
     private HeadlessHost? host;
     private Dialogue_System? player;
-
-    /// <summary>Whether each frame also builds the runtime's draw list, as the window host does before drawing.</summary>
-    [Params(false, true)]
-    public bool BuildDrawList { get; set; }
+    private WindowDrawStep? draw;
 
     [GlobalSetup]
     public void Setup()
@@ -39,6 +38,7 @@ public class StoryFrameBenchmarks
         BenchGame.OpenAndSettle(host, "Story_Stage_10");
         player = Dialogue_System.instance ?? throw new InvalidOperationException("no conversation player");
         if (GameObject.Find(Dialogue_System.TalkBoxName) == null) throw new InvalidOperationException("the boss conversation is not up");
+        draw = new WindowDrawStep(host);
         host.RunFrames(60);
     }
 
@@ -59,12 +59,12 @@ public class StoryFrameBenchmarks
         Frame();
     }
 
-    private void Frame()
-    {
-        host!.RunFrames(1);
-        if (BuildDrawList) DrawList.Build();
-    }
+    private void Frame() => host!.RunFrames(1);
 
     [GlobalCleanup]
-    public void Cleanup() => host?.Dispose();
+    public void Cleanup()
+    {
+        draw?.Dispose();
+        host?.Dispose();
+    }
 }

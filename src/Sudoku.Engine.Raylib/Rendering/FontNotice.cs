@@ -104,6 +104,9 @@ internal sealed class FontNotice
     /// <summary>Announces the notice's text to the atlas before the frame draws.</summary>
     public static void Prepare(FontAtlas atlas) => atlas.Require(English, TextSize);
 
+    /// <summary>Whether the notice is on screen <paramref name="seconds"/> after start.</summary>
+    public static bool Showing(float seconds) => seconds < ShowSeconds + 1f;
+
     /// <summary>Draws the notice for a window <paramref name="width"/> pixels wide, <paramref name="seconds"/> after start.</summary>
     public void Draw(Painter painter, FontAtlas atlas, int width, float seconds)
     {

@@ -11,32 +11,56 @@ namespace Sudoku.Engine.Raylib.Rendering;
 internal sealed class Painter
 {
     private int screenHeight;
-    private Rect? clip;
+    private Rect? clip, limit, applied;
 
-    /// <summary>Starts a frame on a window <paramref name="height"/> pixels tall: alpha blending, no face culling
-    /// (mirrored objects wind the other way), no clip.</summary>
-    public void Begin(int height)
+    /// <summary>Starts a frame on a target <paramref name="height"/> pixels tall: alpha blending, no face culling
+    /// (mirrored objects wind the other way), no clip. With <paramref name="area"/>, nothing is drawn outside it
+    /// (screen pixels, origin lower-left), whatever clips come later.</summary>
+    public void Begin(int height, Rect? area = null)
     {
         screenHeight = height;
         Rlgl.DisableBackfaceCulling();
         Rl.BeginBlendMode(BlendMode.Alpha);
         clip = null;
+        applied = null;
+        limit = area;
+        Apply();
     }
 
     /// <summary>Ends the frame's drawing state.</summary>
     public void End()
     {
-        SetClip(null);
+        clip = limit = null;
+        Apply();
         Rl.EndBlendMode();
     }
 
-    /// <summary>Limits drawing to <paramref name="rect"/> (screen pixels, origin lower-left), or lifts the limit.</summary>
+    /// <summary>Limits drawing to <paramref name="rect"/> (screen pixels, origin lower-left), or lifts the limit
+    /// (back to the area of <see cref="Begin"/>, if any).</summary>
     public void SetClip(Rect? rect)
     {
-        if (clip == rect) return;
-        if (clip != null) Rl.EndScissorMode();
         clip = rect;
-        if (rect is Rect r)
+        Apply();
+    }
+
+    /// <summary>Clears what the clip lets through to <paramref name="color"/> (the whole target without a clip).</summary>
+    public static void Clear(Raylib_cs.Color color) => Rl.ClearBackground(color);
+
+    /// <summary>The part two rectangles share (empty when none).</summary>
+    public static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = Math.Max(a.xMin, b.xMin), y0 = Math.Max(a.yMin, b.yMin);
+        float x1 = Math.Min(a.xMax, b.xMax), y1 = Math.Min(a.yMax, b.yMax);
+        return x1 <= x0 || y1 <= y0 ? default : Rect.MinMaxRect(x0, y0, x1, y1);
+    }
+
+    private void Apply()
+    {
+        Rect? wanted = clip is Rect c ? (limit is Rect l ? Intersect(c, l) : c) : limit;
+        if (applied == wanted) return;
+        if (applied != null) Rl.EndScissorMode();
+        applied = wanted;
+        if (wanted is Rect r)
         {
             int x0 = (int)MathF.Floor(r.xMin), x1 = (int)MathF.Ceiling(r.xMax);
             int top = (int)MathF.Floor(screenHeight - r.yMax), bottom = (int)MathF.Ceiling(screenHeight - r.yMin);
@@ -44,7 +68,7 @@ internal sealed class Painter
         }
     }
 
-    /// <summary>The current clip rectangle.</summary>
+    /// <summary>The current clip rectangle (as given, before the area of <see cref="Begin"/>).</summary>
     public Rect? Clip => clip;
 
     /// <summary>Fills the axis-aligned <paramref name="rect"/> with a plain colour.</summary>

@@ -5,8 +5,10 @@ namespace Sudoku.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the runtime's draw list: the camera's background in the letterboxed area, then every image, sprite and
-/// text in stacking order, each clipped to its scissor rectangle. Texts are announced to the font atlas first, so
-/// any new Hangul syllable is rasterized before the frame starts drawing.
+/// text in stacking order, each clipped to its scissor rectangle — the whole frame, or only what falls in one area
+/// of it. Before drawing, <see cref="Prepare"/> announces the texts to the font atlas, so any new Hangul syllable is
+/// rasterized before the frame starts drawing, and gives every sprite its texture; <see cref="Describe"/> then says
+/// what each item draws with and where, so the window can tell what changed since the last frame.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -26,26 +28,49 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>What the sprite textures hold, for the log.</summary>
     public string TextureSummary => $"{textures.Count} textures, {textures.Bytes / (1024.0 * 1024.0):0.0} MB";
 
-    /// <summary>Draws the frame's draw list.</summary>
-    public void Draw(DrawList list)
+    /// <summary>Bytes of texture memory the sprites take.</summary>
+    public long TextureBytes => textures.Bytes;
+
+    /// <summary>Makes the glyphs and textures the frame's draw list needs; call before <see cref="Describe"/> and drawing.</summary>
+    public void Prepare(DrawList list)
     {
         var items = list.items;
         for (int i = 0; i < items.Length; i++)
             if (items[i].kind == DrawItemKind.Text && items[i].text is { } s) atlas.Require(s, items[i].fontSize);
         atlas.Refresh();
         textures.Prepare(items);
+        textures.EndFrame();
+    }
 
+    /// <summary>Each item of <paramref name="list"/> with the texture it is drawn with and the screen area its
+    /// drawing can touch (after <see cref="Prepare"/>).</summary>
+    public void Describe(DrawList list, List<FrameChanges.Entry> into)
+    {
+        into.Clear();
+        foreach (ref readonly var item in list.items)
+        {
+            uint texture = item.sprite != null && SpriteTextures.Get(item.sprite) is { } t ? t.Id : 0;
+            var bounds = item.kind == DrawItemKind.Text ? TextBounds(item) : item.bounds;
+            into.Add(new FrameChanges.Entry(item, texture, Painter.Intersect(bounds, item.clip)));
+        }
+    }
+
+    /// <summary>Draws the frame's draw list, all of it (<paramref name="area"/> null) or what falls in
+    /// <paramref name="area"/> (screen pixels, origin lower-left), given the items' areas from <see cref="Describe"/>.</summary>
+    public void Draw(DrawList list, Rect? area = null, List<FrameChanges.Entry>? described = null)
+    {
+        var items = list.items;
         painter.SetClip(null);
         painter.FillRect(list.viewport, list.backgroundColor);
         for (int i = 0; i < items.Length; i++)
         {
+            if (area is Rect a && described != null && !described[i].Bounds.Overlaps(a)) continue;
             ref readonly var item = ref items[i];
             painter.SetClip(item.clip);
             if (item.kind == DrawItemKind.Text) DrawText(item);
             else DrawPicture(item);
         }
         painter.SetClip(null);
-        textures.EndFrame();
     }
 
     private void DrawPicture(in DrawItem item)
@@ -84,16 +109,27 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawText(in DrawItem item)
     {
         if (string.IsNullOrEmpty(item.text)) return;
-        // The text's own frame: origin at the rectangle's lower-left corner, axes along its sides.
+        int a = (int)item.alignment;
+        text.Draw(item.text, item.size, TextFrame(item), item.fontSize, item.lineSpacing, item.wrap, item.truncate,
+            a % 3, a / 3, item.fontStyle == FontStyle.Bold, item.color);
+    }
+
+    private Rect TextBounds(in DrawItem item)
+    {
+        if (string.IsNullOrEmpty(item.text)) return default;
+        int a = (int)item.alignment;
+        return text.Bounds(item.text, item.size, TextFrame(item), item.fontSize, item.lineSpacing, item.wrap, item.truncate, a % 3, a / 3);
+    }
+
+    // The text's own frame: origin at the rectangle's lower-left corner, axes along its sides.
+    private static Matrix3x2 TextFrame(in DrawItem item)
+    {
         float rad = item.rotation * MathF.PI / 180f;
         var x = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
         var y = new Vector2(-x.Y, x.X);
         if (item.size.X > 1e-3f) x = Vector2.Normalize(item.bottomRight - item.bottomLeft);
         if (item.size.Y > 1e-3f) y = Vector2.Normalize(item.topLeft - item.bottomLeft);
-        var toScreen = new Matrix3x2(x.X, x.Y, y.X, y.Y, item.bottomLeft.X, item.bottomLeft.Y);
-        int a = (int)item.alignment;
-        text.Draw(item.text, item.size, toScreen, item.fontSize, item.lineSpacing, item.wrap, item.truncate,
-            a % 3, a / 3, item.fontStyle == FontStyle.Bold, item.color);
+        return new Matrix3x2(x.X, x.Y, y.X, y.Y, item.bottomLeft.X, item.bottomLeft.Y);
     }
 
     public void Dispose() => textures.Dispose();

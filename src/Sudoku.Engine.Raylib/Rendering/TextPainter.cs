@@ -40,6 +40,36 @@ internal sealed class TextPainter
         if (bold) DrawLines(lines, size, toScreen, pixelSize, color, Math.Max(0.6f, pixelSize / 28f));
     }
 
+    /// <summary>The screen area (pixels, origin lower-left) that <see cref="Draw"/> with the same arguments can touch:
+    /// the laid-out lines, widened by a line height up and down and half of one to the sides for glyphs that reach
+    /// past their line (accents, descenders, the bold pass).</summary>
+    public Rect Bounds(string text, Vector2 size, Matrix3x2 toScreen, float pixelSize, float lineSpacing, bool wrap,
+        bool truncate, int horizontal, int vertical)
+    {
+        if (string.IsNullOrEmpty(text) || pixelSize <= 0.5f) return default;
+        float lineHeight = pixelSize * (lineSpacing <= 0 ? 1 : lineSpacing);
+        var lines = Lines(new LayoutKey(text, size.X, size.Y, pixelSize, lineHeight, wrap, truncate, horizontal, vertical));
+        if (lines.Count == 0) return default;
+        float x0 = float.MaxValue, x1 = float.MinValue, y0 = float.MaxValue, y1 = float.MinValue;
+        foreach (var line in lines)
+        {
+            float top = size.Y - line.Top;
+            x0 = Math.Min(x0, line.X);
+            x1 = Math.Max(x1, line.X + line.Width);
+            y0 = Math.Min(y0, top - lineHeight);
+            y1 = Math.Max(y1, top);
+        }
+        float side = pixelSize / 2, reach = Math.Max(pixelSize, lineHeight);
+        Span<Vector2> corners =
+        [
+            Vector2.Transform(new Vector2(x0 - side, y0 - reach), toScreen), Vector2.Transform(new Vector2(x1 + side, y0 - reach), toScreen),
+            Vector2.Transform(new Vector2(x1 + side, y1 + reach), toScreen), Vector2.Transform(new Vector2(x0 - side, y1 + reach), toScreen),
+        ];
+        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        return Rect.MinMaxRect(min.X, min.Y, max.X, max.Y);
+    }
+
     private List<TextLine> Lines(LayoutKey key)
     {
         if (layoutsVersion != atlas.Version || layouts.Count >= MaxCachedLayouts)

@@ -24,11 +24,16 @@ public sealed class WindowHost : IHost, IDisposable
     private FontLocator? locator;
     private FontAtlas? atlas;
     private SceneRenderer? scene;
+    private FramePresenter? presenter;
     private FontNotice? notice;
     private AudioOutput? audio;
-    private bool open, fullScreen, drawnThisFrame, screenshotRequested;
+    private bool open, fullScreen, drawnThisFrame, presented, showWanted, screenshotRequested;
     private int appliedFrameRate;
-    private long drawTicks;
+    private long drawTicks, lastShown;
+
+    // A frame that changed nothing is not shown, except this often: on a desktop without a compositor a window that
+    // was covered shows what was there until it is drawn again.
+    private static readonly TimeSpan ShowAtLeastEvery = TimeSpan.FromSeconds(0.5);
 
     /// <summary>Why the game stops when no window can be opened.</summary>
     public const string NoDisplay = "창을 열 수 없습니다 (cannot open a window; run the game in a desktop session or under xvfb-run)";
@@ -49,6 +54,11 @@ public sealed class WindowHost : IHost, IDisposable
     /// <summary>What the window holds now, for the log: glyphs, textures and the managed heap.</summary>
     public string ResourceSummary =>
         $"{atlas?.GlyphCount ?? 0} glyphs, {scene?.TextureSummary ?? "no textures"}, managed heap {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0.0} MB";
+
+    /// <summary>How the frames were drawn (for the log): whole, only where they changed, or not at all because they
+    /// looked like the one on screen.</summary>
+    public string DrawSummary => presenter?.Counts is var (whole, parts, unchanged)
+        ? $"{whole} drawn whole, {parts} in parts, {unchanged} unchanged" : "none drawn";
 
     /// <summary>How long opening the window, the sound device and the font took (for the log).</summary>
     public string OpenTimes { get; private set; } = "";
@@ -121,6 +131,7 @@ public sealed class WindowHost : IHost, IDisposable
         atlas = new FontAtlas(choice?.Data);
         notice = choice == null ? new FontNotice() : null;
         scene = new SceneRenderer(painter, atlas);
+        presenter = new FramePresenter(painter, scene);
         OpenTimes = $"window {Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds:0} ms, sound {Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds:0} ms, "
             + $"font wait {Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds:0} ms";
     }
@@ -145,8 +156,11 @@ public sealed class WindowHost : IHost, IDisposable
             long frameStart = Stopwatch.GetTimestamp();
             double delta = FramesShown == 0 ? 1.0 / appliedFrameRate : Stopwatch.GetElapsedTime(lastFrame, frameStart).TotalSeconds;
             lastFrame = frameStart;
-            drawnThisFrame = false;
+            drawnThisFrame = presented = false;
             drawTicks = 0;
+            // Frames that are saved must be on the window even when nothing changed.
+            showWanted = screenshotRequested || (started && options.ScreenshotPath != null && GameFramesShown + 1 >= options.ScreenshotFrames)
+                || Stopwatch.GetElapsedTime(lastShown) >= ShowAtLeastEvery;
             try
             {
                 FrameLoop.Frame(this, delta);
@@ -165,7 +179,16 @@ public sealed class WindowHost : IHost, IDisposable
                 && Screenshot.Save(Screenshot.NextPath(options.ScreenshotFolder, DateTime.Now));
             screenshotRequested = false;
             if (finalFrame && !Screenshot.Save(options.ScreenshotPath!)) exitCode = 1;
-            Rl.EndDrawing();
+            if (presented)
+            {
+                Rl.EndDrawing();
+                lastShown = Stopwatch.GetTimestamp();
+            }
+            else
+            {
+                // Nothing was drawn: the window keeps its picture, and the devices are read as showing a frame would.
+                Rl.PollInputEvents();
+            }
             if (screenshotTaken) Screenshot.RemoveLibraryCopies(Environment.CurrentDirectory);
             FramesShown++;
             FrameShown?.Invoke(FramesShown, GameFramesShown);
@@ -189,8 +212,9 @@ public sealed class WindowHost : IHost, IDisposable
         {
             long left = nextFrameAt - Stopwatch.GetTimestamp();
             if (left <= 0) break;
-            if (left > Stopwatch.Frequency / 700) Thread.Sleep(1);
-            else Thread.Yield();
+            // Whole milliseconds of sleep may start the next frame up to one late, which nobody sees; spinning
+            // through the last one instead would keep a core busy all the time.
+            Thread.Sleep(1);
             Rl.PollInputEvents();
             inputs.Collect();
         }
@@ -213,14 +237,11 @@ public sealed class WindowHost : IHost, IDisposable
         if (drawnThisFrame) return;
         drawnThisFrame = true;
         long start = Stopwatch.GetTimestamp();
-        Rl.BeginDrawing();
-        Rl.ClearBackground(Raylib_cs.Color.Black);
-        int height = Rl.GetScreenHeight();
-        painter.Begin(height);
         if (notice != null) FontNotice.Prepare(atlas!);
-        scene!.Draw(frame);
-        notice?.Draw(painter, atlas!, Rl.GetScreenWidth(), Time.realtimeSinceStartup);
-        painter.End();
+        Action? overlay = notice != null && FontNotice.Showing(Time.realtimeSinceStartup)
+            ? () => notice.Draw(painter, atlas!, Rl.GetScreenWidth(), Time.realtimeSinceStartup)
+            : null;
+        presented = presenter!.Present(frame, showWanted, overlay);
         drawTicks = Stopwatch.GetTimestamp() - start;
     }
 
@@ -271,6 +292,7 @@ public sealed class WindowHost : IHost, IDisposable
         if (!open) return;
         open = false;
         audio?.Dispose();
+        presenter?.Dispose();
         scene?.Dispose();
         atlas?.Dispose();
         Rl.CloseWindow();
