@@ -136,8 +136,9 @@ public sealed class WindowHost : IHost, IDisposable
             + $"font wait {Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds:0} ms";
     }
 
-    /// <summary>Runs frames until the window is closed, the game quits or the screenshot of the options is saved.
-    /// Returns the exit code: 0, or 1 when the requested screenshot could not be written.</summary>
+    /// <summary>Runs frames until the window is closed, the game quits or the screenshot of the options is saved, then
+    /// ends the program (<see cref="FrameLoop.EndProgram"/>). Returns the exit code: 0, or 1 when the requested
+    /// screenshot could not be written.</summary>
     public int Run()
     {
         Open();
@@ -195,6 +196,9 @@ public sealed class WindowHost : IHost, IDisposable
             if (finalFrame) break;
             WaitForNextFrame(ref nextFrameAt);
         }
+        // However the loop ended (the window closed, the game quit, the screenshot taken), the game hears of it
+        // while its objects still stand, so it can keep what must outlive the run.
+        FrameLoop.EndProgram(this);
         return exitCode;
     }
 

@@ -39,7 +39,8 @@ public static class Application
     /// <summary>Frames per second the host aims for; -1 means the host's default.</summary>
     public static int targetFrameRate { get; set; } = -1;
 
-    /// <summary>True once <see cref="Quit"/> was called; the host stops after the current frame.</summary>
+    /// <summary>True once <see cref="Quit"/> was called (the host stops after the current frame) or the program ended
+    /// otherwise (see <see cref="FrameLoop.EndProgram"/>).</summary>
     public static bool isQuitting { get; private set; }
 
     /// <summary>Asks the host to end the program after the current frame.</summary>
@@ -49,6 +50,9 @@ public static class Application
         isQuitting = true;
         Debug.Log("Application.Quit");
     }
+
+    /// <summary>The program is ending without a call to <see cref="Quit"/> (the window was closed).</summary>
+    internal static void MarkQuitting() => isQuitting = true;
 
     /// <summary>Links opened so far (what was handed to the host).</summary>
     public static IReadOnlyList<string> openedUrls => opened;

@@ -20,17 +20,22 @@ namespace Sudoku.Engine;
 ///    the audio sources' play positions;
 /// 10. <see cref="Draw"/>: the host presents the frame's draw list;
 /// 11. <see cref="EndFrame"/>: end-of-frame coroutines resume, then deferred destroys run.
-/// Before the first phase the runtime takes the host's window size and sound device.
+/// Before the first phase the runtime takes the host's window size and sound device. When the host stops running
+/// frames, for whatever reason, it calls <see cref="EndProgram"/> once.
 /// </summary>
 public static class FrameLoop
 {
     // Scaled seconds not yet used up by fixed steps.
     private static double accumulator;
 
+    // Whether the end of the program has been announced (once per program).
+    private static bool ended;
+
     static FrameLoop() => EngineServices.OnReset(() =>
     {
         accumulator = 0;
         host = null;
+        ended = false;
     });
 
     /// <summary>The host running the program (the one that called <see cref="Frame"/> last, or the headless host that
@@ -61,6 +66,22 @@ public static class FrameLoop
         RunLateUpdates();
         Draw(runner);
         EndFrame();
+    }
+
+    /// <summary>The program ends: called once by <paramref name="runner"/> after its last frame, whether the player closed
+    /// the window or the game called <see cref="Application.Quit"/>. Every behaviour that has woken, is not destroyed and
+    /// whose object is active in the hierarchy gets <c>OnApplicationQuit</c>, in wake order, enabled or not, so the
+    /// game can keep what must outlive the run (it should write it at once: no frame follows). From then on
+    /// <see cref="Application.isQuitting"/> is true; later calls do nothing. No other callback runs: the objects are
+    /// neither disabled nor destroyed.</summary>
+    public static void EndProgram(IHost runner)
+    {
+        ArgumentNullException.ThrowIfNull(runner);
+        if (ended) return;
+        ended = true;
+        host = runner;
+        Application.MarkQuitting();
+        World.Current.CallQuit();
     }
 
     private static void TakeHostSettings(IHost runner)

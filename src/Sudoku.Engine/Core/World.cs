@@ -126,6 +126,15 @@ internal sealed class World
             if (root.sceneLoadId == loadId && root.activeSelfFlag) Activate(root);
     }
 
+    /// <summary>Calls <c>OnApplicationQuit</c> on every woken behaviour not destroyed whose object is active in the
+    /// hierarchy, enabled or not, in wake order (over a copy: a callback that creates or destroys objects does not
+    /// change who is called).</summary>
+    public void CallQuit()
+    {
+        foreach (var b in behaviours.ToArray())
+            if (b.awoken && !b.destroyed && b.gameObject.activeInHierarchy) Call(b.methods.OnApplicationQuit);
+    }
+
     /// <summary>Runs <c>Start</c> for every enabled component queued since the last call.</summary>
     public void RunStarts()
     {

@@ -270,6 +270,10 @@ public sealed partial class HeadlessHost : IHost, IDisposable
         RunFrames(1);
     }
 
+    /// <summary>Ends the program as a player closing the window does: the game gets its quit callbacks (see
+    /// <see cref="FrameLoop.EndProgram(IHost)"/>); a test runs no frame after it. Disposing the host does not do this.</summary>
+    public void CloseWindow() => FrameLoop.EndProgram(this);
+
     /// <summary>Closes the log file and deletes the temporary folders this host created (never given ones).</summary>
     public void Dispose()
     {

@@ -8,7 +8,8 @@ namespace Sudoku.Engine.Hosting;
 /// the runtime reads <see cref="ScreenSize"/> and <see cref="Audio"/> at the start, calls <see cref="FeedInput"/> in the
 /// input phase and <see cref="Present"/> in the draw phase (after <c>LateUpdate</c>, before end-of-frame coroutines).
 /// <see cref="Audio"/> receives the sources' calls whenever game code plays, stops or changes a sound, and
-/// <see cref="OpenUrl"/> is called when game code opens a link; both on the main thread.</para>
+/// <see cref="OpenUrl"/> is called when game code opens a link; both on the main thread. A host that stops running
+/// frames (its window closed, the game quit) calls <see cref="FrameLoop.EndProgram(IHost)"/> once before it goes.</para>
 /// </summary>
 public interface IHost
 {

@@ -146,6 +146,27 @@ public sealed class GridImage : Behaviour
         isNoAnswerCheck = check;
     }
 
+    /// <summary>Shows <paramref name="digit"/> (1 to 9) in <paramref name="cell"/> (this view's cell) as a settled
+    /// answer: the answered picture, an invisible digit text for the checks, and the cell settled. A hint reveals a
+    /// cell this way, and a resumed puzzle puts its answers and hints back so.</summary>
+    public void ShowSettled(GameObject cell, int digit)
+    {
+        if (digit is >= 1 and <= 9)
+        {
+            if (NumberImageOf(cell) is { } image)
+            {
+                image.sprite = Sudoku_Data.instance?.GetAnsweredNumberSprite(digit);
+                image.color = Color.white;
+            }
+            if (DigitTextOf(cell) is { } text)
+            {
+                text.text = digit.ToString(CultureInfo.InvariantCulture);
+                text.color = ClearWhite;
+            }
+        }
+        returnCheck = true;
+    }
+
     public string GetCodeName() => _codeName;
     public int GetRow() => _row;
     public int GetColumn() => _column;

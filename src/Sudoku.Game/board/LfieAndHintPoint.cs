@@ -6,8 +6,8 @@ namespace Sudoku.Game;
 /// The hint and life counters of the input panel: two single digits, the hints left and the wrong entries still
 /// allowed. Their digit pictures come from the "ingame_inputpanel" bundle. Once it is in, the counters show the
 /// maxima the store holds for the stage; afterwards each goes down by one in every frame whose updates raised its
-/// flag (a granted hint, a wrong entry). The counters only display: the hint allowance and the game over are decided
-/// elsewhere.
+/// flag (a granted hint, a wrong entry). A resumed puzzle shows what it has left. The counters only display: the hint
+/// allowance and the game over are decided elsewhere.
 /// </summary>
 public sealed class LfieAndHintPoint : Behaviour
 {
@@ -61,12 +61,22 @@ public sealed class LfieAndHintPoint : Behaviour
             request = null;
         }
 
+        ShowCounts();
+    }
+
+    /// <summary>Shows what is left: the store's maxima less the hints and wrong entries the stage has used, which is
+    /// the maxima for a new puzzle and less for a resumed one. A count outside 1 to 9 leaves its image as it is, but a
+    /// count used down to 0 shows 0. Does nothing before the digit pictures are in (the loading routine calls it when
+    /// they are).</summary>
+    public void ShowCounts()
+    {
         var store = Sudoku_Data.instance;
-        if (store == null) yield break;
-        maxHint = store.GetUsingMaxHintCount();
-        maxLife = store.GetMissCount();
-        if (maxHint is >= 1 and <= 9) Show(img_HintConter, HintSprite(maxHint));
-        if (maxLife is >= 1 and <= 9) Show(img_LifeConter, LifeSprite(maxLife));
+        if (store == null || bundle_InputPanel == null) return;
+        int hintsUsed = store.GetUsingHintCount(), mistakes = store.GetUsingNoAnswerCount();
+        maxHint = store.GetUsingMaxHintCount() - hintsUsed;
+        maxLife = store.GetMissCount() - mistakes;
+        if (maxHint is >= 1 and <= 9 || (maxHint == 0 && hintsUsed > 0)) Show(img_HintConter, HintSprite(maxHint));
+        if (maxLife is >= 1 and <= 9 || (maxLife == 0 && mistakes > 0)) Show(img_LifeConter, LifeSprite(maxLife));
     }
 
     private void LateUpdate()

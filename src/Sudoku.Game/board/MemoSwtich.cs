@@ -50,6 +50,14 @@ public sealed class MemoSwtich : Behaviour
         }
     }
 
+    /// <summary>Shows note mode as <paramref name="on"/> and sets it so, touching no cell (a resumed puzzle comes back
+    /// in the mode it was left in).</summary>
+    public void ShowState(bool on)
+    {
+        if (TextChanged_Img != null) TextChanged_Img.sprite = on ? offImage : onImage;
+        Sudoku_Data.instance?.SetMemo(on);
+    }
+
     private static GameObject? FocusedOpenCellWithNotesHidden(Sudoku_Data store)
     {
         var cell = store.GetFocusObject();

@@ -93,17 +93,35 @@ public sealed class Sudoku_Hint : Behaviour
         bc_Instance = GameObject.Find(BoardCell_Input.CellManagerName)?.GetComponent<BoardCell_Input>();
     }
 
+    /// <summary>The hints a stage of <paramref name="mode"/> gives: 3 in Story, 5 in Easy, 7 in Normal, 9 in Hard.</summary>
+    public static int HintsOf(Sudoku_Setting.EGameMode mode) => mode switch
+    {
+        Sudoku_Setting.EGameMode.STORY => 3,
+        Sudoku_Setting.EGameMode.EASY => 5,
+        Sudoku_Setting.EGameMode.NORMAL => 7,
+        Sudoku_Setting.EGameMode.HARD => 9,
+        _ => 0,
+    };
+
     private void Character_TypeOption()
     {
         switch (Sudoku_Setting.instance?.GetGameMode())
         {
-            case "Story": sho_Infos.Sudoku_Infos(3, 1, "Aquarius"); break;
-            case "Easy": sho_Infos.Sudoku_Infos(5, 2, "Pisces"); break;
-            case "Normal": sho_Infos.Sudoku_Infos(7, 3, "Aries"); break;
-            case "Hard": sho_Infos.Sudoku_Infos(9, 4, "Taurus"); break;
+            case "Story": sho_Infos.Sudoku_Infos(HintsOf(Sudoku_Setting.EGameMode.STORY), 1, "Aquarius"); break;
+            case "Easy": sho_Infos.Sudoku_Infos(HintsOf(Sudoku_Setting.EGameMode.EASY), 2, "Pisces"); break;
+            case "Normal": sho_Infos.Sudoku_Infos(HintsOf(Sudoku_Setting.EGameMode.NORMAL), 3, "Aries"); break;
+            case "Hard": sho_Infos.Sudoku_Infos(HintsOf(Sudoku_Setting.EGameMode.HARD), 4, "Taurus"); break;
             default: return;
         }
         Sudoku_Data.instance?.SetMaxHintCount(sho_Infos.hints_Number);
+    }
+
+    /// <summary>A resumed puzzle comes with <paramref name="used"/> hints spent already: they count as used in this
+    /// scene and are no longer left. Call it after the stage's options are applied (the scene has started).</summary>
+    public void ResumeUsed(int used)
+    {
+        isPushinhHint = used;
+        sho_Infos.hints_Number = Math.Max(0, sho_Infos.hints_Number - used);
     }
 
     /// <summary>Press handler of the hint button.</summary>
@@ -164,23 +182,10 @@ public sealed class Sudoku_Hint : Behaviour
                 BoardCell_Input.Child(chosen, GridImage.NotesCoverChild)?.SetActive(false);
             }
             int d = solution != null ? solution[i / 9, i % 9] : 0;
-            if (d is >= 1 and <= 9)
-            {
-                if (BoardCell_Input.NumberImageOf(chosen) is { } image)
-                {
-                    image.sprite = store.GetAnsweredNumberSprite(d);
-                    image.color = Color.white;
-                }
-                if (BoardCell_Input.DigitTextOf(chosen) is { } text)
-                {
-                    text.text = d.ToString(CultureInfo.InvariantCulture);
-                    text.color = new Color(1, 1, 1, 0);
-                }
-            }
             var view = cell.GetComponent<GridImage>()!;
             // A wrong digit still waiting in this cell would wipe the revealed one: the hint answers it instead.
             if (view.isNoAnswerCheck && view.count == 1) view.NoAnswer(cell, false);
-            view.returnCheck = true;
+            view.ShowSettled(chosen, d);
             NoteTidy.Settled(container, i / 9, i % 9, d);
         }
     }

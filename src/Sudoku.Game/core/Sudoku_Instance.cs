@@ -7,8 +7,9 @@ namespace Sudoku.Game;
 /// Turns the downloaded pattern text into the stage's puzzle: takes a pattern no puzzle has played yet (waiting for
 /// the download under way when there is none), parses it into the solution grid (every frame until a physics step
 /// sees the last cell filled), then blanks a mode-dependent number of cells once — by default only where the puzzle
-/// keeps exactly one solution — and hands both grids to the store every frame. Lives on "Sudoku_Camera" of a puzzle
-/// scene.
+/// keeps exactly one solution — and hands both grids to the store every frame. A puzzle resumed from the kept copy
+/// (<see cref="Puzzle_Keeper"/>) takes its solution and givens from there instead. Lives on "Sudoku_Camera" of a
+/// puzzle scene.
 /// </summary>
 public sealed class Sudoku_Instance : Behaviour
 {
@@ -61,6 +62,9 @@ public sealed class Sudoku_Instance : Behaviour
     /// <summary>This puzzle has taken its pattern; until then it asks for one every frame.</summary>
     public bool patternTaken;
 
+    /// <summary>The givens of a kept puzzle this scene resumes (81 digits, 0 for open); none for a fresh puzzle.</summary>
+    public string? keptGivens;
+
     private SudokuSolver? solver;
 
     private void OnEnable()
@@ -73,6 +77,13 @@ public sealed class Sudoku_Instance : Behaviour
     {
         ApplyMode(Sudoku_Setting.instance != null ? Sudoku_Setting.instance.GetGameMode() : " ");
         SudokuMain();
+        // A kept puzzle brings its own solution and givens: the pattern on hand stays for the next puzzle.
+        if (GetComponent<Puzzle_Keeper>()?.resuming is { } kept)
+        {
+            test = kept.SolutionPattern();
+            keptGivens = kept.givens;
+            patternTaken = true;
+        }
         // Taken once: a download that finishes later is for the next puzzle, not this one.
         TakePattern();
         Sudoku_Data.instance?.Set_ErrorCode(false);
@@ -89,19 +100,40 @@ public sealed class Sudoku_Instance : Behaviour
         patternTaken = true;
     }
 
+    /// <summary>What a mode's puzzles are made of: how many cells are blanked (drawn from the range, both ends
+    /// included) and how many wrong entries end the game.</summary>
+    public readonly record struct ModeRule(int MinBlanks, int MaxBlanks, int Allowance);
+
+    /// <summary>The rule of <paramref name="mode"/>: Story 10–20 blanks and 2 wrong entries, Easy 22–33 and 3, Normal
+    /// 35–48 and 5, Hard 50–63 and 7.</summary>
+    public static ModeRule RuleOf(Sudoku_Setting.EGameMode mode) => mode switch
+    {
+        Sudoku_Setting.EGameMode.STORY => new(10, 20, 2),
+        Sudoku_Setting.EGameMode.EASY => new(22, 33, 3),
+        Sudoku_Setting.EGameMode.NORMAL => new(35, 48, 5),
+        Sudoku_Setting.EGameMode.HARD => new(50, 63, 7),
+        _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "a mode with stages"),
+    };
+
     private void ApplyMode(string mode)
     {
-        switch (mode)
+        var known = mode switch
         {
-            case "Story": panelToErase = Random.Range(10, 21); maxMissCount = 2; break;
-            case "Easy": panelToErase = Random.Range(22, 34); maxMissCount = 3; break;
-            case "Normal": panelToErase = Random.Range(35, 49); maxMissCount = 5; break;
-            case "Hard": panelToErase = Random.Range(50, 64); maxMissCount = 7; break;
-            default:
-                Debug.LogError(ModeErrorLine);
-                maxMissCount = 9999;
-                return;
+            "Story" => Sudoku_Setting.EGameMode.STORY,
+            "Easy" => Sudoku_Setting.EGameMode.EASY,
+            "Normal" => Sudoku_Setting.EGameMode.NORMAL,
+            "Hard" => Sudoku_Setting.EGameMode.HARD,
+            _ => Sudoku_Setting.EGameMode.NOT_SET,
+        };
+        if (known == Sudoku_Setting.EGameMode.NOT_SET)
+        {
+            Debug.LogError(ModeErrorLine);
+            maxMissCount = 9999;
+            return;
         }
+        var rule = RuleOf(known);
+        panelToErase = Random.Range(rule.MinBlanks, rule.MaxBlanks + 1);
+        maxMissCount = rule.Allowance;
         Sudoku_Data.instance?.SetMaxMissCount(maxMissCount);
     }
 
@@ -181,7 +213,8 @@ public sealed class Sudoku_Instance : Behaviour
                 closeToSudoku = comfirmedData[r, c];
     }
 
-    /// <summary>Makes the puzzle once: copies the solution and blanks <see cref="panelToErase"/> cells, either only
+    /// <summary>Makes the puzzle once: copies the solution and blanks <see cref="panelToErase"/> cells (a resumed puzzle
+    /// takes its kept givens instead), either only
     /// where the puzzle keeps exactly one solution (the players' option, on by default; fewer when no further cell can
     /// go, which the log notes) or at random. Logs the solution and then the puzzle as one line of 81 digits. Always
     /// returns true (the grids are ready to hand over).</summary>
@@ -190,14 +223,15 @@ public sealed class Sudoku_Instance : Behaviour
         if (!(closeToSudoku && notRefreshSudoku)) return true;
         for (int r = 0; r < 9; r++)
             for (int c = 0; c < 9; c++)
-                hiddenSolvedData[r, c] = solvedData[r, c];
+                hiddenSolvedData[r, c] = keptGivens != null ? SavedPuzzle.Digit(keptGivens, r, c) : solvedData[r, c];
 
-        if (GameOptions.Current.uniquePuzzles)
+        // A kept puzzle already has the blanks it was played with.
+        if (keptGivens == null && GameOptions.Current.uniquePuzzles)
         {
             int hidden = PuzzleBlanking.BlankKeepingOneSolution(hiddenSolvedData, panelToErase, solver ??= new SudokuSolver());
             if (hidden < panelToErase) Debug.Log(ShortOfBlanksLine(panelToErase, hidden));
         }
-        else
+        else if (keptGivens == null)
         {
             PuzzleBlanking.BlankAtRandom(hiddenSolvedData, panelToErase);
         }

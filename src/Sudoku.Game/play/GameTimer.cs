@@ -123,6 +123,29 @@ public sealed class GameTimer : Behaviour
         UpdateHourImages();
     }
 
+    /// <summary>Sets the clock to <paramref name="h"/> hours, <paramref name="m"/> minutes and <paramref name="s"/>
+    /// seconds (a resumed puzzle's time) and shows it at once on all six images and the text line; counting goes on
+    /// from there.</summary>
+    public void SetClock(int h, int m, float s)
+    {
+        hour = h;
+        minutes = m;
+        seconds = s;
+        int whole = (int)s;
+        _seconds = whole / 10;
+        _minutes = m / 10;
+        SetImage(l_Second, Digit(whole % 10));
+        SetImage(f_Second, Digit(_seconds));
+        SetImage(l_Minute, Digit(m % 10));
+        SetImage(f_Minute, Digit(_minutes));
+        int shown = Math.Min(h, MaxShownHours);
+        _hour = shown / 10;
+        SetImage(l_Hour, Digit(shown % 10));
+        SetImage(f_Hour, Digit(_hour));
+        UpdateText(whole);
+        Sudoku_Data.instance?.SetTimer(h, m, s);
+    }
+
     /// <summary>The hour images show two digits, so a game of ten hours and more reads 10, 11 … and not 0, 1 …;
     /// from <see cref="MaxShownHours"/> on they stay at 99.</summary>
     private void UpdateHourImages()

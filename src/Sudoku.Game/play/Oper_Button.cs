@@ -2,8 +2,8 @@ namespace Sudoku.Game;
 
 /// <summary>
 /// Backs the in-game operation buttons: the pause button (its <see cref="isPauseCheck"/> tells the timer whether the
-/// game is paused), opening and closing a window, and the home button, which resets the puzzle preparation,
-/// silences the audio and loads a scene. The operations are bound to the buttons in the scene.
+/// game is paused), opening and closing a window, the home button, which keeps the unfinished puzzle, resets the
+/// puzzle preparation, silences the audio and loads a scene, and the restart button. The operations are bound to the buttons in the scene.
 /// </summary>
 public sealed class Oper_Button : Behaviour
 {
@@ -22,9 +22,20 @@ public sealed class Oper_Button : Behaviour
     {
         // A press in the scene's very first frame comes before the first look-up.
         if (si_Instance == null) si_Instance = FindPreparation();
+        // Leaving an unfinished puzzle keeps it for the next visit to its stage.
+        if (si_Instance != null) si_Instance.GetComponent<Puzzle_Keeper>()?.Keep();
         if (si_Instance != null) si_Instance.SetReset(true);
         Audio_Manager.audio_Instance?.Clear();
         SceneManager.LoadScene(name);
+    }
+
+    /// <summary>Bound to the pause window's restart button: the puzzle in play is given up (a kept copy of it goes
+    /// too) and its stage starts again from a fresh puzzle, as its stage button starts it.</summary>
+    public void Restart()
+    {
+        if (si_Instance == null) si_Instance = FindPreparation();
+        if (si_Instance != null) si_Instance.GetComponent<Puzzle_Keeper>()?.Forget();
+        GameBoot.OpenStage(Sudoku_Data.instance?.GetStage() ?? "");
     }
 
     /// <summary>Shows <paramref name="obj"/>.</summary>

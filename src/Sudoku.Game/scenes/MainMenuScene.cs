@@ -39,6 +39,7 @@ internal static class MainMenuScene
         var exit = LobbyMenus.BuildExit(root, controller);
         var (menu, soundButton) = LobbyMenus.BuildMenu(root, controller, setGame, exit);
         PromoArea.Build(menu.transform, PromoArea.BuildAds(root));
+        LobbyContinue.Build(menu);
         // Draw order: menu and map choice above the picture, the maps above them, the windows on top.
         menu.transform.SetSiblingIndex(picture.transform.GetSiblingIndex() + 1);
 

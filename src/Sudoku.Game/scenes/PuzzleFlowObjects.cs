@@ -22,6 +22,7 @@ internal static class PuzzleFlowObjects
     public const string PauseWindowName = "Pause_Window";
     public const string ResumeName = "Resume_Button";
     public const string PauseHomeName = "Pause_Home_Button";
+    public const string RestartName = "Restart_Button";
     public const string BoardCoverName = "Board_Cover";
 
     /// <summary>Windows draw above the puzzle canvas (and its screen shake) and take the pointer first.</summary>
@@ -134,16 +135,22 @@ internal static class PuzzleFlowObjects
         cover.transform.SetAsFirstSibling();
         window.AddComponent<Pause_TimeScale>();
         FlowWindows.Label("Message", panel, new Vector2(0, 56), new Vector2(240, 24), "잠시 쉬어 가요", 17, FlowWindows.Ink, FontStyle.Bold);
-        var sui = SceneUi.Rect("Character", panel, new Vector2(0, 2), new Vector2(70, 70));
+        var sui = SceneUi.Rect("Character", panel, new Vector2(0, 6), new Vector2(66, 66));
         SceneUi.AddImage(sui, GameArt.Sprite(SpriteNames.CharacterDefault), Color.white).preserveAspect = true;
 
-        var resume = FlowWindows.LabelButton(ResumeName, panel, new Vector2(-62, -72), new Vector2(112, 38), SpriteNames.ButtonMint, "계속하기");
+        var resume = FlowWindows.LabelButton(ResumeName, panel, new Vector2(-62, -58), new Vector2(112, 38), SpriteNames.ButtonMint, "계속하기");
         var resumeOps = resume.gameObject.AddComponent<Oper_Button>();
         AddClickSound(resume);
         resume.onClick.AddPersistentListener(resumeOps, nameof(Oper_Button.CloseMenu), window);
 
-        var home = FlowWindows.LabelButton(PauseHomeName, panel, new Vector2(62, -72), new Vector2(112, 38), SpriteNames.ButtonPink, "나가기");
+        var home = FlowWindows.LabelButton(PauseHomeName, panel, new Vector2(62, -58), new Vector2(112, 38), SpriteNames.ButtonPink, "나가기");
         BindHome(home, home.gameObject.AddComponent<Oper_Button>());
+
+        // Leaving keeps the puzzle for the next visit; this is the way to a fresh one.
+        var restart = FlowWindows.LabelButton(RestartName, panel, new Vector2(0, -98), new Vector2(112, 30), SpriteNames.ButtonYellow, "처음부터", 14);
+        var restartOps = restart.gameObject.AddComponent<Oper_Button>();
+        AddClickSound(restart);
+        restart.onClick.AddPersistentListener(restartOps, nameof(Oper_Button.Restart));
         window.SetActive(false);
         return window;
     }

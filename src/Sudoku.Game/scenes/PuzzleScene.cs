@@ -1,7 +1,7 @@
 namespace Sudoku.Game;
 
 /// <summary>
-/// Builds a puzzle scene: the camera "Sudoku_Camera" with the puzzle preparation, the shared entry object
+/// Builds a puzzle scene: the camera "Sudoku_Camera" with the puzzle preparation and its keeper, the shared entry object
 /// "Cell_Manager", and a portrait canvas with the galaxy sky and the board. The board object carries
 /// <see cref="Sudoku_Board"/>; its seventh child is the cell container "Sudoku_Board", which the board fills with 81
 /// copies of the inactive cell template "Grid_Cell". Above the board sits the stage title and the info bar (counters
@@ -50,6 +50,7 @@ internal static class PuzzleScene
         camera.orthographicSize = CanvasSize.Y / 2;
         camera.backgroundColor = new Color(0.05f, 0.04f, 0.16f, 1f);
         cameraObject.AddComponent<Sudoku_Instance>();
+        cameraObject.AddComponent<Puzzle_Keeper>();
 
         _ = new GameObject(CellManagerName);
 

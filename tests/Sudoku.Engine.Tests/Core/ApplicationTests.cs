@@ -41,6 +41,40 @@ public sealed class ApplicationTests
         Assert.Equal(1, host.LogCount("Application.Quit"));
     }
 
+    /// <summary>Logs the end of the program, and what it sees of the world then.</summary>
+    private sealed class QuitProbe : Fixtures.LifecycleProbe
+    {
+        private void OnApplicationQuit() => Fixtures.CallLog.Add($"{name}.OnApplicationQuit quitting={Application.isQuitting}");
+    }
+
+    [Fact]
+    public void The_end_of_the_program_reaches_every_woken_behaviour_on_an_active_object_once_and_nothing_else()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("Quit", () =>
+        {
+            new GameObject("A").AddComponent<QuitProbe>();
+            new GameObject("B").AddComponent<QuitProbe>().enabled = false;
+            var hidden = new GameObject("C");
+            hidden.AddComponent<QuitProbe>();
+            hidden.SetActive(false);
+            new GameObject("D").AddComponent<QuitProbe>();
+            new GameObject("E").AddComponent<QuitProbe>();
+        });
+        host.LoadScene("Quit");
+        EngineObject.Destroy(GameObject.Find("D")!);
+        host.RunFrames(1);
+        Fixtures.CallLog.Clear();
+
+        host.CloseWindow();
+        host.CloseWindow();
+        Application.Quit();
+
+        Assert.Equal(new[] { "A.OnApplicationQuit quitting=True", "B.OnApplicationQuit quitting=True", "E.OnApplicationQuit quitting=True" },
+            Fixtures.CallLog.Entries);
+        Assert.Equal(0, host.LogCount("Application.Quit"));
+    }
+
     [Fact]
     public void Permissions_read_as_granted_and_requests_are_recorded_in_order()
     {

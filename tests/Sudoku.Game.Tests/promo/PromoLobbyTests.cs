@@ -79,7 +79,7 @@ public sealed class PromoLobbyTests
     /// <summary>Every button, switch and label shown (inside its scroll view's window, for a map's stages) keeps
     /// clear of the banner, which is drawn above everything, and of the promotion area when drawn below it (a window
     /// opened over the area may cover it).</summary>
-    private static void CheckClear(Rect banner, string where)
+    internal static void CheckClear(Rect banner, string where)
     {
         var canvas = LobbyGame.Canvas.gameObject;
         var area = LobbyGame.Child(canvas, PromoArea.AreaName);

@@ -32,6 +32,8 @@ internal static class SceneVisits
             }
         }),
         new("story puzzle without a boss canvas", game => OpenPuzzle(game, "Story_Stage_40", GameScenes.StoryPuzzle)),
+        new("lobby with a kept puzzle, and the puzzle resumed", game => KeepAndResume(game, "Easy_Stage_6")),
+        new("story boss puzzle kept and resumed", game => KeepAndResume(game, "Story_Stage_10")),
         new("lobby records window", game =>
         {
             game.Click(StatisticsPanel.OpenButtonName);
@@ -79,6 +81,23 @@ internal static class SceneVisits
         game.Host.RunUntil("the intro begins", () => intro.intro_ScenarioBox!.activeSelf, 400);
         Talk.ClickThrough(game.Host, intro.intro_ScenarioBox!);
         game.Host.RunUntil("the intro fades", () => !intro.gameObject.activeSelf, 100);
+    }
+
+    /// <summary>Opens a stage, leaves it with the home button, goes back to the main menu and continues it there.</summary>
+    private static void KeepAndResume(LobbyGame game, string stage)
+    {
+        Assert.True(GameBoot.OpenStage(stage));
+        game.Host.RunFrames(1);
+        game.RunUntilFilled();
+        game.Host.WaitForBackground();
+        game.Host.Click(GameFixture.Find(PuzzleFlowObjects.HomeName));
+        game.Host.RunFrames(2);
+        game.Host.PressKey(KeyCode.Escape);
+        game.Host.PressKey(KeyCode.Escape);
+        game.Click(LobbyContinue.ButtonName);
+        game.Host.RunFrames(1);
+        game.RunUntilFilled();
+        game.Host.RunUntil("the kept puzzle is back", () => GameFixture.Find(PuzzleScene.CameraName).GetComponent<Puzzle_Keeper>()!.restored, 20);
     }
 
     public static Visit Named(string name) => All.Single(v => v.Name == name);

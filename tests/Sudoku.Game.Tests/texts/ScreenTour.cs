@@ -19,6 +19,7 @@ internal sealed class ScreenTour : GameFixture
         new("퍼즐: 진행, 일시 정지, 게임 오버", tour => tour.WalkLostPuzzle("Easy_Stage_3")),
         new("퍼즐: 클리어와 마지막 단계", tour => tour.WalkClearedPuzzles("Normal_Stage_12", "Hard_Stage_100")),
         new("퍼즐: 오류", tour => tour.WalkPuzzleError("Easy_Stage_1")),
+        new("로비: 이어하기와 이어 푸는 퍼즐", tour => tour.WalkKeptPuzzle("Normal_Stage_8")),
         new("스토리 퍼즐: 보스 단계", tour => tour.WalkClearedPuzzles("Story_Stage_10", "Story_Stage_60")),
         new("로비: 처음 만나는 이야기", tour => tour.WalkIntro()),
         new("스토리 퍼즐: 보스 대화와 시작 알림", tour => tour.WalkBossConversations("Story_Stage_10", "Story_Stage_20", "Story_Stage_30")),
@@ -244,6 +245,20 @@ internal sealed class ScreenTour : GameFixture
         Host.RunFrames(1);
         Look("만든 사람들, 고래의 말", works);
         Assert.Contains(Seen, s => s.Where == "만든 사람들, 고래의 말" && (s.Text == CreditsCast.GreetingLeft || s.Text == CreditsCast.GreetingRight));
+    }
+
+    /// <summary>A puzzle left with the home button, the lobby's continue button naming it, and the puzzle back.</summary>
+    private void WalkKeptPuzzle(string stageName)
+    {
+        OpenStage(stageName);
+        Click(PuzzleFlowObjects.HomeName);
+        Host.PressKey(KeyCode.Escape);
+        Host.PressKey(KeyCode.Escape);
+        Settle();
+        Look("이어하기 단추가 있는 메뉴");
+        Click(LobbyContinue.ButtonName);
+        Settle(8);
+        Look(stageName + " 이어 풀기");
     }
 
     private void WalkPuzzleError(string stageName)
