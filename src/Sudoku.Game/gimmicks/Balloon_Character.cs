@@ -6,7 +6,8 @@ namespace Sudoku.Game;
 /// "balloon" under the pointer, found by a ray from the camera) pops that balloon. Once its own balloon is gone it
 /// falls under gravity until it moves down at <see cref="FallSpeed"/>, keeps that speed without gravity, and is
 /// removed once it is <see cref="RemoveBelow"/> below its group, well clear of the board. The speeds and depths
-/// are the board's: canvas units, the board about 330 of them across. Paused, no balloon pops and nothing falls.
+/// are the board's: canvas units, the board about 330 of them across. A falling character lets presses through.
+/// Paused, no balloon pops and nothing falls.
 /// </summary>
 public sealed class Balloon_Character : Behaviour
 {
@@ -30,6 +31,7 @@ public sealed class Balloon_Character : Behaviour
     public RaycastHit hit;
 
     private Rigidbody? body;
+    private bool letGo;
 
     private void Awake() => body = GetComponent<Rigidbody>();
 
@@ -57,6 +59,12 @@ public sealed class Balloon_Character : Behaviour
 
     private void Fall()
     {
+        if (!letGo)
+        {
+            // On its way off the board it no longer stands in the way: a press on a key it passes over reaches the key.
+            letGo = true;
+            foreach (var graphic in GetComponentsInChildren<Graphic>(true)) graphic.raycastTarget = false;
+        }
         if (body == null) return;
         if (body.velocity.Y <= -FallSpeed)
         {

@@ -156,6 +156,8 @@ public sealed class FlaskGimmickTests
 
         var body = popped.GetComponent<Rigidbody>()!;
         Assert.True(body.useGravity);
+        Assert.All(popped.GetComponentsInChildren<Image>(true), image => Assert.False(image.raycastTarget));
+        Assert.All(hanging, h => Assert.True(h.c.GetComponentInChildren<Image>()!.raycastTarget));
         var rect = (RectTransform)popped.transform;
         float startY = rect.anchoredPosition.Y, lastY = startY;
         bool sawGravityOff = false;

@@ -24,11 +24,11 @@ public sealed class RhinocerosStageTests
     /// <summary>What the player did to get at the cells.</summary>
     private sealed class Clearing
     {
-        public int Swiped, Popped, WaitedOut;
+        public int Swiped, Popped;
     }
 
-    /// <summary>Clears whatever lies over <paramref name="target"/> as a player would: swipes a piece or a bear away,
-    /// pops a character's balloon and lets it fall, or waits while a falling character passes.</summary>
+    /// <summary>Clears whatever lies over <paramref name="target"/> as a player would: swipes a piece or a bear away, or
+    /// pops a character's balloon and lets it fall.</summary>
     private static void ClearOver(PuzzlePlay play, GameObject target, Clearing done)
     {
         var tried = new List<string>();
@@ -48,20 +48,12 @@ public sealed class RhinocerosStageTests
             }
             else if (cover.GetComponentInParent<Balloon_Character>() is { } character)
             {
-                if (character._balloon!.activeSelf)
-                {
-                    play.Host.PointerTo(play.Host.ScreenPointOf(character._balloon));
-                    play.Host.PointerDown();
-                    play.Host.RunFrames(1);
-                    play.Host.PointerUp();
-                    play.Host.RunFrames(1);
-                    if (!character._balloon.activeSelf) done.Popped++;
-                }
-                else
-                {
-                    play.Host.RunFrames(10);
-                    done.WaitedOut++;
-                }
+                play.Host.PointerTo(play.Host.ScreenPointOf(character._balloon!));
+                play.Host.PointerDown();
+                play.Host.RunFrames(1);
+                play.Host.PointerUp();
+                play.Host.RunFrames(1);
+                if (!character._balloon!.activeSelf) done.Popped++;
             }
             else throw new InvalidOperationException($"'{cover.name}' lies over the cell and nothing clears it");
         }
