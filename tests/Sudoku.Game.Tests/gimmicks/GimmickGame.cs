@@ -14,6 +14,9 @@ internal sealed class GimmickGame : GameFixture
         Assert.True(GameBoot.OpenStage("Easy_Stage_1"));
         Host.RunFrames(1);
         RunUntilFilled();
+        // The puzzle took the fed pattern and asked for the next one where no server answers: let that download fail
+        // now, so its log lines come before a test starts reading what its gimmick logs.
+        Host.WaitForBackground();
     }
 
     public Transform Canvas => Find(PuzzleScene.CanvasName).transform;
