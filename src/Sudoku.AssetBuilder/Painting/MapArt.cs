@@ -37,6 +37,7 @@ internal static class MapArt
             string map = look.Name;
             yield return new SpriteAsset($"Map_Sky_{map}", 1080, 1920, $"sky of the {map} map: {look.Description}, its planets and clouds kept to the sides so the middle is open for the road", (c, w, h) => Sky(c, w, h, look));
             yield return new SpriteAsset($"Stage_Road_{map}", StageMapArt.RoadWidth, StageMapArt.RoadHeight, $"road segment of the {map} map, 150 × 232 units, tiles vertically along the same centre line as Stage_Road", (c, w, h) => StageMapArt.Road(c, w, h, look.RoadGlow, look.RoadBand, look.RoadDots));
+            yield return new SpriteAsset($"Stage_RoadStart_{map}", StageMapArt.RoadWidth, StageMapArt.RoadHeight + StageMapArt.StartMargin, $"first road segment of the {map} map: the road from stage 1, where it begins with a round end, reaching 40 units further down for it", (c, w, h) => StageMapArt.Road(c, w, h, look.RoadGlow, look.RoadBand, look.RoadDots, start: true));
             yield return new SpriteAsset($"Stage_RoadEnd_{map}", StageMapArt.RoadWidth, StageMapArt.RoadHeight, $"last road segment of the {map} map: the road up to stage 100 at (21, 87) units, where it ends in a ring of light", (c, w, h) => RoadEnd(c, w, h, look));
             yield return new SpriteAsset($"MapButton_{map}", 96, 96, $"stage button base of the {map} map (the story map keeps StageButton_Normal)", (c, w, h) => StageMapArt.ButtonBase(c, w, h, look.Button, cleared: false));
         }

@@ -19,11 +19,16 @@ internal static class StageMapArt
     public const int RoadWidth = 450;
     public const int RoadHeight = 696;
 
+    /// <summary>A first segment reaches this far below the first stage (40 units), so the road's round start and its
+    /// glow fit on the picture instead of being cut by its lower edge.</summary>
+    public const int StartMargin = 120;
+
     public static IEnumerable<SpriteAsset> Sprites()
     {
         yield return new SpriteAsset("StageButton_Normal", 96, 96, "stage button base: lavender candy planet (32 × 32 units)", (c, w, h) => ButtonBase(c, w, h, Palette.LavenderDeep, cleared: false));
         yield return new SpriteAsset("StageButton_Cleared", 96, 96, "stage button base for a cleared stage: mint candy planet with a twinkle", (c, w, h) => ButtonBase(c, w, h, Palette.Mint, cleared: true));
         yield return new SpriteAsset("Stage_Lock", 48, 48, "lock cover of a stage button: a small round badge with a padlock, worn at the button's lower right so the number stays readable; opaque until unlocked", (c, w, h) => LockCover(c, w, h));
+        yield return new SpriteAsset("Stage_RoadStart", RoadWidth, RoadHeight + StartMargin, "first road segment of the story map: as Stage_Road, but starting at stage 1 with a round end, and reaching 40 units further down for it", (c, w, h) => Road(c, w, h, Palette.NebulaViolet.WithAlpha(70), new SKColor(0xE4, 0xDC, 0xFF, 150), Palette.StarGold.WithAlpha(230), start: true));
         yield return new SpriteAsset("Stage_Road", RoadWidth, RoadHeight, "road segment, 150 × 232 units, tiles vertically: a glowing star road whose centre line runs through (0,0) (21,29) (42,58) (21,87) (0,116) (-21,145) (-42,174) (-21,203) (0,232) units from the bottom centre", (c, w, h) => Road(c, w, h, Palette.NebulaViolet.WithAlpha(70), new SKColor(0xE4, 0xDC, 0xFF, 150), Palette.StarGold.WithAlpha(230)));
         yield return new SpriteAsset("Road_Deco_Planet", 120, 120, "road decoration (child 0 of a segment): small ringed pink planet", (c, w, h) =>
             Draw.Planet(c, w / 2, h / 2, w * 0.24f, Palette.Pink, Palette.Dark(Palette.PinkDeep, 0.35f), band: Palette.Light(Palette.Pink, 0.5f), ring: Palette.Sky));
@@ -77,20 +82,29 @@ internal static class StageMapArt
     }
 
     /// <summary>A road segment in the given colours; <paramref name="endAt"/> ends it at that point of
-    /// <see cref="RoadCentreLine"/> (the last segment of a map), with a round end.</summary>
-    public static void Road(SKCanvas canvas, float w, float h, SKColor glowColor, SKColor bandColor, SKColor dotColor, int? endAt = null)
+    /// <see cref="RoadCentreLine"/> (the last segment of a map), <paramref name="start"/> begins it at the first point
+    /// (the first segment, where stage 1 stands), each with a round end instead of running off the picture.</summary>
+    public static void Road(SKCanvas canvas, float w, float h, SKColor glowColor, SKColor bandColor, SKColor dotColor, int? endAt = null, bool start = false)
     {
-        using var centre = CentreLinePath(w, h, endAt);
+        // A first segment's line starts its margin above the picture's lower edge.
+        using var full = CentreLinePath(w, start ? h - StartMargin : h, endAt);
+        // The span below the first point is a straight run, so cutting it off leaves the rest of the curve as it is.
+        var straight = MathF.Sqrt(21 * 21 + 29 * 29) * PixelsPerUnit;
+        using var fullMeasure = new SKPathMeasure(full, false);
+        using var centre = start ? new SKPath() : new SKPath(full);
+        if (start) fullMeasure.GetSegment(straight, fullMeasure.Length, centre, true);
+        var cap = endAt != null || start ? SKStrokeCap.Round : SKStrokeCap.Butt;
 
         using (var glow = Brushes.Stroke(glowColor, 30 * PixelsPerUnit))
         {
             glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
+            glow.StrokeCap = cap;
             canvas.DrawPath(centre, glow);
         }
 
         using (var band = Brushes.Stroke(bandColor, 22 * PixelsPerUnit))
         {
-            if (endAt != null) band.StrokeCap = SKStrokeCap.Round;
+            band.StrokeCap = cap;
             canvas.DrawPath(centre, band);
         }
 
@@ -99,20 +113,21 @@ internal static class StageMapArt
         using (var outline = new SKPath())
         using (var edge = Brushes.Stroke(SKColors.White.WithAlpha(190), 2.5f))
         {
-            bandShape.StrokeCap = endAt != null ? SKStrokeCap.Round : SKStrokeCap.Butt;
+            bandShape.StrokeCap = cap;
             bandShape.GetFillPath(centre, outline);
             canvas.DrawPath(outline, edge);
         }
 
-        // Dots along the middle; their spacing divides one segment's length so segments join without a seam.
-        using var measure = new SKPathMeasure(centre, false);
+        // Dots along the middle; their spacing divides one segment's length so segments join without a seam. They are
+        // placed along the whole line, so a cut-off start keeps them where its neighbours expect them.
         var bottomToTop = SegmentLength(w, h);
         var spacing = bottomToTop / 14;
         using (var dots = Brushes.Fill(dotColor))
         {
-            for (var d = spacing / 2; d < measure.Length; d += spacing)
+            for (var d = spacing / 2; d < fullMeasure.Length; d += spacing)
             {
-                if (measure.GetPosition(d, out var p) && p.Y > -6 && p.Y < h + 6)
+                if (start && d < straight) continue;
+                if (fullMeasure.GetPosition(d, out var p) && p.Y > -6 && p.Y < h + 6)
                 {
                     canvas.DrawCircle(p, 5, dots);
                 }

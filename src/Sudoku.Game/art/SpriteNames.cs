@@ -120,14 +120,19 @@ public static class SpriteNames
     public const string RewardMark = "Reward_Mark";
     public const string StoryFog = "Story_Fog";
 
-    /// <summary>The difficulty maps' own looks: sky, road, the road's last segment (it ends at stage 100), stage
-    /// button base, and the two decorations beside each road segment.</summary>
+    /// <summary>The first road segment of every map, which begins at stage 1, and the difficulty maps' own looks:
+    /// sky, road, the road's first and last segments (the road ends at stage 100), stage button base, and the two
+    /// decorations beside each road segment.</summary>
     public const string MapSkyEasy = "Map_Sky_Easy";
     public const string MapSkyNormal = "Map_Sky_Normal";
     public const string MapSkyHard = "Map_Sky_Hard";
     public const string StageRoadEasy = "Stage_Road_Easy";
     public const string StageRoadNormal = "Stage_Road_Normal";
     public const string StageRoadHard = "Stage_Road_Hard";
+    public const string StageRoadStart = "Stage_RoadStart";
+    public const string StageRoadStartEasy = "Stage_RoadStart_Easy";
+    public const string StageRoadStartNormal = "Stage_RoadStart_Normal";
+    public const string StageRoadStartHard = "Stage_RoadStart_Hard";
     public const string StageRoadEndEasy = "Stage_RoadEnd_Easy";
     public const string StageRoadEndNormal = "Stage_RoadEnd_Normal";
     public const string StageRoadEndHard = "Stage_RoadEnd_Hard";

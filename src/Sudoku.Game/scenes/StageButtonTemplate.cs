@@ -125,6 +125,20 @@ internal static class StageButtonTemplate
     public static GameObject BuildRoad(Transform parent, string name, float start, MapLook look)
         => Road(parent, name, start, look.Road, look, new Vector2(-40, 30), new Vector2(40, 24));
 
+    /// <summary>The first segment's template: the road from the first stage, where it begins with a round end. Its
+    /// picture reaches <see cref="RoadStartMargin"/> further down, so the round end fits on it; the segment sits that
+    /// much lower and its decorations that much higher in it, which leaves everything where a plain one would be.</summary>
+    public static GameObject BuildRoadStart(Transform parent, string name, float start, MapLook look)
+    {
+        var road = Road(parent, name, start - RoadStartMargin, look.RoadStart, look,
+            new Vector2(-40, 30 + RoadStartMargin), new Vector2(40, 24 + RoadStartMargin));
+        ((RectTransform)road.transform).sizeDelta = RoadSize + new Vector2(0, RoadStartMargin);
+        return road;
+    }
+
+    /// <summary>How far a first segment's picture reaches below the first stage.</summary>
+    public const float RoadStartMargin = 40f;
+
     /// <summary>The last segment's template: the road up to the last stage, ending in a ring of light, with its
     /// decorations placed so that the map's moves put them beside the ring.</summary>
     public static GameObject BuildRoadEnd(Transform parent, string name, float start, MapLook look)

@@ -67,6 +67,7 @@ internal static class StageMaps
         map.stage_Template = StageButtonTemplate.BuildButton(templates, templateName, DifficultyFirstStage / 2,
             StageButtonTemplate.Difficulty(startOperation), look.ButtonBase);
         map.galaxy_StageRoad = StageButtonTemplate.BuildRoad(templates, "Galaxy_StageRoad", DifficultyFirstStage, look);
+        map.galaxy_StageRoadStart = StageButtonTemplate.BuildRoadStart(templates, "Galaxy_StageRoadStart", DifficultyFirstStage, look);
         map.galaxy_StageRoadEnd = StageButtonTemplate.BuildRoadEnd(templates, "Galaxy_StageRoadEnd", DifficultyFirstStage, look);
         panel.SetActive(false);
         return panel;
@@ -88,6 +89,7 @@ internal static class StageMaps
         map.stage_Template = StageButtonTemplate.BuildButton(templates, "Story_Stage", StoryFirstStage / 2,
             StageButtonTemplate.Story(), look.ButtonBase);
         map.galaxy_StageRoad = StageButtonTemplate.BuildRoad(templates, "Galaxy_StageRoad", StoryFirstStage, look);
+        map.galaxy_StageRoadStart = StageButtonTemplate.BuildRoadStart(templates, "Galaxy_StageRoadStart", StoryFirstStage, look);
         panel.SetActive(false);
         return panel;
     }

@@ -136,13 +136,17 @@ internal static class StageMapLayout
     }
 
     /// <summary>Lays <paramref name="count"/> road segments up the container, each 232 above the one before, and moves
-    /// each segment's two decorations apart (a little further on odd segments, so the repeat does not show). The last
-    /// segment comes from <paramref name="lastTemplate"/> where there is one (the road's end).</summary>
-    public static void LayRoad(GameObject roadTemplate, Transform container, int count, GameObject? lastTemplate = null)
+    /// each segment's two decorations apart (a little further on odd segments, so the repeat does not show). The first
+    /// segment comes from <paramref name="firstTemplate"/> and the last from <paramref name="lastTemplate"/> where
+    /// there are such (the road's start at the first stage and its end at the last).</summary>
+    public static void LayRoad(GameObject roadTemplate, Transform container, int count, GameObject? firstTemplate = null,
+        GameObject? lastTemplate = null)
     {
         for (int i = 0; i < count; i++)
         {
-            var template = i == count - 1 && lastTemplate != null ? lastTemplate : roadTemplate;
+            var template = i == count - 1 && lastTemplate != null ? lastTemplate
+                : i == 0 && firstTemplate != null ? firstTemplate
+                : roadTemplate;
             var segment = EngineObject.Instantiate(template, container, false);
             segment.name = roadTemplate.name + "_" + i.ToString(CultureInfo.InvariantCulture);
             var rect = (RectTransform)segment.transform;

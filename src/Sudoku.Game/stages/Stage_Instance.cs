@@ -24,9 +24,9 @@ public sealed class Stage_Instance : Behaviour
     /// <summary>The road segment template (scene).</summary>
     public GameObject? galaxy_StageRoad;
 
-    /// <summary>The last road segment's template, where the road ends at the last stage (scene; without it the last
-    /// segment is one like the others).</summary>
-    public GameObject? galaxy_StageRoadEnd;
+    /// <summary>The first and the last road segment's templates, where the road begins at the first stage and ends
+    /// at the last (scene; without them those segments are like the others).</summary>
+    public GameObject? galaxy_StageRoadStart, galaxy_StageRoadEnd;
 
     /// <summary>The scroll content the road and the buttons are placed under (scene).</summary>
     public GameObject? Instance_Perent_Stage;
@@ -102,7 +102,7 @@ public sealed class Stage_Instance : Behaviour
     private void UploadSprite()
     {
         if (galaxy_StageRoad == null || Instance_Perent_Stage == null) return;
-        StageMapLayout.LayRoad(galaxy_StageRoad, Instance_Perent_Stage.transform, RoadSegments, galaxy_StageRoadEnd);
+        StageMapLayout.LayRoad(galaxy_StageRoad, Instance_Perent_Stage.transform, RoadSegments, galaxy_StageRoadStart, galaxy_StageRoadEnd);
     }
 
     /// <summary>The buttons: one per stage, numbered, on the zig-zag, in the container.</summary>

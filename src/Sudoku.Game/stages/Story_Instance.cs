@@ -19,6 +19,9 @@ public sealed partial class Story_Instance : Behaviour
     /// <summary>The road segment template (scene).</summary>
     public GameObject? galaxy_StageRoad;
 
+    /// <summary>The first road segment's template, where the road begins at stage 1 (scene; may be empty).</summary>
+    public GameObject? galaxy_StageRoadStart;
+
     /// <summary>The side-prop holder (scene): 11 image slots beside the road.</summary>
     public GameObject? galaxy_StageSideProp;
 
@@ -152,7 +155,7 @@ public sealed partial class Story_Instance : Behaviour
     private void UploadSprite()
     {
         if (galaxy_StageRoad != null && Instance_Perent_Stage != null)
-            StageMapLayout.LayRoad(galaxy_StageRoad, Instance_Perent_Stage.transform, RoadSegments);
+            StageMapLayout.LayRoad(galaxy_StageRoad, Instance_Perent_Stage.transform, RoadSegments, galaxy_StageRoadStart);
         if (galaxy_StageSideProp == null) return;
         foreach (var sprite in sideprop_All)
         {

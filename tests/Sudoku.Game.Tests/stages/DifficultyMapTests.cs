@@ -142,11 +142,13 @@ public sealed class DifficultyMapTests
         var places = Enumerable.Range(1, 17).Select(n => ((RectTransform)Button(StageMaps.EasyName, n).transform).anchoredPosition).ToArray();
         Assert.Equal(new float[] { 0, 21, 42, 21, 0, -21, -42, -21, 0, 21, 42, 21, 0, -21, -42, -21, 0 }, places.Select(p => p.X));
         Assert.All(Enumerable.Range(1, 16), i => Assert.Equal(29f, places[i].Y - places[i - 1].Y, 3));
-        // Stage 1 stands where the first road segment starts, on its centre line.
+        // Stage 1 stands where the road's centre line starts: the first segment's picture reaches a margin below it,
+        // for the road's round start.
         var road = (RectTransform)LobbyGame.Content(StageMaps.EasyName).Find("Galaxy_StageRoad_0")!;
-        Assert.Equal(road.anchoredPosition.Y, places[0].Y, 3);
+        float lineStart = road.anchoredPosition.Y + StageButtonTemplate.RoadStartMargin;
+        Assert.Equal(lineStart, places[0].Y, 3);
         var nextRoad = (RectTransform)LobbyGame.Content(StageMaps.EasyName).Find("Galaxy_StageRoad_1")!;
-        Assert.Equal(StageMapLayout.RoadStep, nextRoad.anchoredPosition.Y - road.anchoredPosition.Y, 3);
+        Assert.Equal(StageMapLayout.RoadStep, nextRoad.anchoredPosition.Y - lineStart, 3);
     }
 
     [Fact]
