@@ -195,21 +195,25 @@ internal static class MapArt
     {
         var x = w * 0.32f;
         var y = h * 0.66f;
-        using var tail = new SKPath();
-        tail.MoveTo(x - 7, y - 9);
-        tail.LineTo(w * 0.95f, h * 0.12f);
-        tail.LineTo(x + 9, y + 7);
-        tail.Close();
-        using (var paint = Brushes.Linear(new SKPoint(x, y), new SKPoint(w * 0.95f, h * 0.12f), [Palette.StarGold.WithAlpha(230), Palette.Peach.WithAlpha(0)]))
-        {
-            canvas.DrawPath(tail, paint);
-        }
-
+        Trail(canvas, x, y, new SKPoint(w * 0.95f, h * 0.12f), 8, [Palette.StarGold.WithAlpha(230), Palette.Peach.WithAlpha(0)], null);
         Draw.Glow(canvas, x, y, w * 0.22f, Palette.StarGold.WithAlpha(160));
         using var head = Brushes.Fill(Palette.Cream);
         canvas.DrawCircle(x, y, w * 0.09f, head);
         using var ink = Brushes.Stroke(Palette.ButterDeep, 2.5f);
         canvas.DrawCircle(x, y, w * 0.09f, ink);
+    }
+
+    /// <summary>A tail from (<paramref name="x"/>, <paramref name="y"/>) to <paramref name="end"/>, <paramref name="width"/>
+    /// pixels either side of the head, fading along <paramref name="colors"/>.</summary>
+    private static void Trail(SKCanvas canvas, float x, float y, SKPoint end, float width, SKColor[] colors, float[]? stops)
+    {
+        using var tail = new SKPath();
+        tail.MoveTo(x - width, y - width);
+        tail.LineTo(end);
+        tail.LineTo(x + width, y + width);
+        tail.Close();
+        using var paint = Brushes.Linear(new SKPoint(x, y), end, colors, stops);
+        canvas.DrawPath(tail, paint);
     }
 
     public static void CraterPlanet(SKCanvas canvas, float w, float h)
@@ -225,16 +229,7 @@ internal static class MapArt
     {
         var x = w * 0.38f;
         var y = h * 0.62f;
-        using var trail = new SKPath();
-        trail.MoveTo(x - 10, y - 6);
-        trail.LineTo(w * 0.95f, h * 0.1f);
-        trail.LineTo(x + 6, y + 10);
-        trail.Close();
-        using (var paint = Brushes.Linear(new SKPoint(x, y), new SKPoint(w * 0.95f, h * 0.1f), [Palette.Coral.WithAlpha(230), Palette.StarGold.WithAlpha(120), Palette.PinkDeep.WithAlpha(0)], [0, 0.4f, 1]))
-        {
-            canvas.DrawPath(trail, paint);
-        }
-
+        Trail(canvas, x, y, new SKPoint(w * 0.95f, h * 0.1f), 8, [Palette.Coral.WithAlpha(230), Palette.StarGold.WithAlpha(120), Palette.PinkDeep.WithAlpha(0)], [0, 0.4f, 1]);
         Draw.Glow(canvas, x, y, w * 0.24f, Palette.Coral.WithAlpha(150));
         using var rock = new SKPath();
         var random = new DeterministicRandom(91);
