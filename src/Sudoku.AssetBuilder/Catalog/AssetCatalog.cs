@@ -35,6 +35,7 @@ internal static class AssetCatalog
         .. MeteorGimmickArt.Sprites(),
         .. SideCharacterArt.Sprites(),
         .. StoryArt.Sprites(),
+        .. FinaleArt.Sprites(),
         .. PromoArt.Sprites(),
         .. CreditArt.Sprites(),
     ];

@@ -262,7 +262,7 @@ internal static class BossArt
         Draw.Candy(canvas, pillow, Palette.Pink, Palette.PinkDeep, 0, line, Palette.Ink);
     }
 
-    public static void Android(SKCanvas canvas, float w, float h)
+    public static void Android(SKCanvas canvas, float w, float h, Mood mood = Mood.Default)
     {
         var cx = w / 2;
         var cy = h * 0.56f;
@@ -296,6 +296,27 @@ internal static class BossArt
         }
 
         using var glowEyes = Brushes.Stroke(Palette.NebulaTeal, w * 0.045f);
+        if (mood == Mood.Happy)
+        {
+            // Beaming: the screen shows heart eyes, pink cheeks and a wide open smile.
+            using var hearts = Brushes.Fill(Palette.NebulaTeal);
+            foreach (var side in new[] { -1, 1 })
+            {
+                using var heart = Shapes.Heart(cx + side * w * 0.12f, cy - h * 0.03f, w * 0.11f);
+                canvas.DrawPath(heart, hearts);
+            }
+
+            using var blush = Brushes.Fill(Palette.Pink.WithAlpha(150));
+            canvas.DrawOval(new SKRect(cx - w * 0.23f, cy + h * 0.04f, cx - w * 0.15f, cy + h * 0.09f), blush);
+            canvas.DrawOval(new SKRect(cx + w * 0.15f, cy + h * 0.04f, cx + w * 0.23f, cy + h * 0.09f), blush);
+            using var open = new SKPath();
+            open.AddArc(new SKRect(cx - w * 0.08f, cy + h * 0.0f, cx + w * 0.08f, cy + h * 0.13f), 0, 180);
+            open.Close();
+            using var fill = Brushes.Fill(Palette.Pink);
+            canvas.DrawPath(open, fill);
+            return;
+        }
+
         foreach (var side in new[] { -1, 1 })
         {
             canvas.DrawArc(new SKRect(cx + side * w * 0.12f - w * 0.06f, cy - h * 0.07f, cx + side * w * 0.12f + w * 0.06f, cy + h * 0.03f), 200, 140, false, glowEyes);
@@ -305,7 +326,7 @@ internal static class BossArt
         canvas.DrawArc(new SKRect(cx - w * 0.07f, cy + h * 0.01f, cx + w * 0.07f, cy + h * 0.11f), 20, 140, false, mouth);
     }
 
-    public static void Shapa(SKCanvas canvas, float w, float h)
+    public static void Shapa(SKCanvas canvas, float w, float h, Mood mood = Mood.Happy)
     {
         var line = h * 0.022f;
         Draw.Glow(canvas, w * 0.45f, h * 0.55f, w * 0.45f, Palette.NebulaPink.WithAlpha(110));
@@ -357,12 +378,12 @@ internal static class BossArt
         }
 
         var fx = (body.Left + body.Right) / 2 + w * 0.03f;
-        Faces.Face(canvas, fx, h * 0.6f, w * 0.3f, Mood.Happy, Palette.Ink);
+        Faces.Face(canvas, fx, h * 0.6f, w * 0.3f, mood, Palette.Ink);
         using var shavings = Brushes.Fill(Palette.Peach);
         canvas.DrawOval(new SKRect(w * 0.2f, h * 0.86f, w * 0.34f, h * 0.94f), shavings);
     }
 
-    public static void RomiDal(SKCanvas canvas, float w, float h)
+    public static void RomiDal(SKCanvas canvas, float w, float h, Mood mood = Mood.Default)
     {
         var cx = w / 2;
         var cy = h * 0.62f;
@@ -395,7 +416,7 @@ internal static class BossArt
             canvas.Restore();
         }
 
-        Faces.Face(canvas, cx, cy, r * 1.05f, Mood.Default, Palette.Ink);
+        Faces.Face(canvas, cx, cy, r * 1.05f, mood, Palette.Ink);
         using (var nose = Brushes.Fill(Palette.PinkDeep))
         {
             canvas.DrawOval(new SKRect(cx - r * 0.07f, cy + r * 0.1f, cx + r * 0.07f, cy + r * 0.18f), nose);

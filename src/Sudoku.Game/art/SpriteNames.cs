@@ -201,6 +201,13 @@ public static class SpriteNames
     public const string SideCharacterComet = "SideCharacter_Comet";
     public const string SideCharacterBubble = "SideCharacter_Bubble";
 
+    /// <summary>The crowds the last bosses send behind the board: the Android's drones, RomiDal's moon bunnies.</summary>
+    public const string SideCharacterDrone = "SideCharacter_Drone";
+    public const string SideCharacterBunny = "SideCharacter_Bunny";
+
+    /// <summary>The snow cloud that throws the snow for the last bosses.</summary>
+    public const string SnowCloud = "Snow_Cloud";
+
     // ---- the story ---------------------------------------------------------------------------------------------
 
     /// <summary>The intro's full-screen picture: the night sky over Sui's moon.</summary>
@@ -218,11 +225,27 @@ public static class SpriteNames
     public const string PortraitRhinocerosHappy = "Portrait_Rhinoceros_Happy";
     public const string PortraitHikikomori = "Portrait_Hikikomori";
     public const string PortraitHikikomoriHappy = "Portrait_Hikikomori_Happy";
+    public const string PortraitAndroid = "Portrait_Android";
+    public const string PortraitAndroidHappy = "Portrait_Android_Happy";
+    public const string PortraitShapa = "Portrait_Shapa";
+    public const string PortraitShapaHappy = "Portrait_Shapa_Happy";
+    public const string PortraitRomiDal = "Portrait_RomiDal";
+    public const string PortraitRomiDalHappy = "Portrait_RomiDal_Happy";
 
     /// <summary>The bosses' figures on their stages once the conversation is over.</summary>
     public const string FigureSnowTeddybear = "Figure_SnowTeddybear";
     public const string FigureRhinoceros = "Figure_Rhinoceros";
     public const string FigureHikikomori = "Figure_Hikikomori";
+    public const string FigureAndroid = "Figure_Android";
+    public const string FigureShapa = "Figure_Shapa";
+    public const string FigureRomiDal = "Figure_RomiDal";
+
+    /// <summary>The ending's full-screen picture: the night sky with every star shining again and the six bosses
+    /// gathered on the horizon.</summary>
+    public const string EndingBackground = "Ending_Background";
+
+    /// <summary>The story map's mark of a finished journey, beside the last stage: a golden ribbon.</summary>
+    public const string StoryJourneyComplete = "Story_Journey_Complete";
 
     /// <summary>The dialogue box: its panel, the speaker's name plate, the pale disc behind a portrait and the
     /// "next" mark.</summary>

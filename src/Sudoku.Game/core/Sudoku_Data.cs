@@ -134,6 +134,9 @@ public sealed partial class Sudoku_Data : Behaviour
     public bool SnowTeddybear_Boss_Num01_Check { get; set; }
     public bool Rhinoceros_Boss_Num02_Check { get; set; }
     public bool Hikikomori_Boss_Num03_Check { get; set; }
+    public bool Android_Boss_Num04_Check { get; set; }
+    public bool Shapa_Boss_Num05_Check { get; set; }
+    public bool RomiDal_Boss_Num06_Check { get; set; }
 
     static Sudoku_Data() => ProgramReset.Register(ResetStatics);
 

@@ -5,7 +5,8 @@ namespace Sudoku.Game;
 /// so a traveller passes behind every cell and control): a spawner "Side_Gimmicks" covering the backdrop with its
 /// inactive traveller template. Each stage has one kind of traveller, by its number (a cloud puff, a ringed planet or
 /// a comet in turn); a traveller shows its figure (child 0, the one mirrored to face the way it goes) and a greeting
-/// bubble that fades out as it sets off.
+/// bubble that fades out as it sets off. A boss can send its own crowd the same way, with its own figure, more of
+/// them and closer together (<see cref="FinaleGimmicks"/>).
 /// </summary>
 internal static class SideGimmickObjects
 {
@@ -26,17 +27,22 @@ internal static class SideGimmickObjects
     public static readonly string[] Figures = [SpriteNames.SideCharacterPuff, SpriteNames.SideCharacterSaturn, SpriteNames.SideCharacterComet];
 
     public static Spawn Build(Transform backdrop, int stageNumber)
+        => Build(backdrop, Figures[Math.Abs(stageNumber) % Figures.Length], Travellers, SecondsBetween);
+
+    /// <summary>A spawner over <paramref name="backdrop"/> sending <paramref name="travellers"/> travellers painted as
+    /// <paramref name="figureSprite"/>, <paramref name="secondsBetween"/> seconds (real time) apart.</summary>
+    public static Spawn Build(Transform backdrop, string figureSprite, int travellers, float secondsBetween)
     {
         var spawnerObject = SceneUi.Fill(SpawnerName, backdrop);
         var spawn = spawnerObject.AddComponent<Spawn>();
         spawn._Background_Rect = (RectTransform)backdrop;
-        spawn.max_Instance_Count = Travellers;
-        spawn.nextSpawnTime = SecondsBetween;
+        spawn.max_Instance_Count = travellers;
+        spawn.nextSpawnTime = secondsBetween;
 
         var traveller = SceneUi.Rect(TemplateName, spawnerObject.transform, Vector2.Zero, TravellerSize);
         traveller.AddComponent<Move>().destoryTime = 0f;
         var figure = SceneUi.Fill(FigureName, traveller.transform);
-        SceneUi.AddImage(figure, GameArt.Sprite(Figures[Math.Abs(stageNumber) % Figures.Length]), Color.white).preserveAspect = true;
+        SceneUi.AddImage(figure, GameArt.Sprite(figureSprite), Color.white).preserveAspect = true;
         var greeting = SceneUi.Rect(GreetingName, traveller.transform, GreetingPosition, GreetingSize);
         SceneUi.AddImage(greeting, GameArt.Sprite(SpriteNames.SideCharacterBubble), Color.white);
         greeting.AddComponent<Img_FadeInOut>();

@@ -12,6 +12,8 @@ namespace Sudoku.Game;
 /// templates of the snowball and of the two heaps, which cover the left and right halves of the board; above it the
 /// snowman "Snow_Obstacle", which four taps melt away.</item>
 /// </list>
+/// Later bosses throw snow too (<see cref="FinaleGimmicks"/>): they hand in a thrower of their own and a
+/// <see cref="Tuning"/> with longer-lasting heaps and a sturdier snowman.
 /// </summary>
 internal static class SnowGimmickObjects
 {
@@ -42,25 +44,45 @@ internal static class SnowGimmickObjects
     /// <summary>Clip times of the attack: wind-up, pull-back, the throw (where the snowball leaves), back at rest.</summary>
     public const float PullBackAt = 0.25f, ThrowAt = 0.5f, RestAt = 0.85f, AttackLength = 1f;
 
+    /// <summary>The scene values of one boss's snow.</summary>
+    public sealed record Tuning
+    {
+        /// <summary>The thrower's three attack frames (wind-up, pull-back, throw); none: the thrower keeps its picture
+        /// and puffs up as it throws.</summary>
+        public string[]? AttackFrames { get; init; } = [SpriteNames.SnowTeddybearAttack1, SpriteNames.SnowTeddybearAttack2, SpriteNames.SnowTeddybearAttack3];
+
+        /// <summary>Where the snowball leaves the thrower.</summary>
+        public Vector2 ThrowStart { get; init; } = SnowGimmickObjects.ThrowStart;
+
+        /// <summary>Seconds a heap takes to fade by itself, the counted swipes it takes before the next one clears it,
+        /// and the taps the snowman takes before the next one melts it.</summary>
+        public byte DebrisSeconds { get; init; } = SnowGimmickObjects.DebrisSeconds;
+        public int DebrisSwipes { get; init; } = SnowGimmickObjects.DebrisSwipes;
+        public int ObstacleTaps { get; init; } = SnowGimmickObjects.ObstacleTaps;
+    }
+
     /// <summary>The parts a test or the boss's canvas reaches.</summary>
     public sealed record Parts(SnowAnim Attack, SnowTeddybear Teddybear, Animator Animator, GameObject Field, SnowTeddybear_AttackTheGimmick Obstacle);
 
-    public static Parts Build(Image figure, Transform gimmicks)
+    /// <summary>Builds the snow onto <paramref name="gimmicks"/>, thrown by <paramref name="figure"/> (the boss's figure
+    /// image, or a thrower of its own).</summary>
+    public static Parts Build(Image figure, Transform gimmicks, Tuning? tuning = null)
     {
+        tuning ??= new Tuning();
         var field = SceneUi.Fill(FieldName, gimmicks);
-        SceneUi.Rect(SnowThrow.StartPointName, field.transform, ThrowStart, ThrowStartSize);
+        SceneUi.Rect(SnowThrow.StartPointName, field.transform, tuning.ThrowStart, ThrowStartSize);
         SceneUi.Rect(SnowThrow.EndPointName, field.transform, ThrowEnd, ThrowEndSize);
 
-        var snowball = SceneUi.Rect(SnowballName, field.transform, ThrowStart, ThrowStartSize);
+        var snowball = SceneUi.Rect(SnowballName, field.transform, tuning.ThrowStart, ThrowStartSize);
         SceneUi.AddImage(snowball, GameArt.Sprite(SpriteNames.SnowBall), Color.white);
         snowball.AddComponent<SnowThrow>();
         snowball.SetActive(false);
 
-        var left = Debris(DebrisLeftName, field.transform, DebrisLeft, SpriteNames.SnowDebrisLeft);
-        var right = Debris(DebrisRightName, field.transform, DebrisRight, SpriteNames.SnowDebrisRight);
+        var left = Debris(DebrisLeftName, field.transform, DebrisLeft, SpriteNames.SnowDebrisLeft, tuning);
+        var right = Debris(DebrisRightName, field.transform, DebrisRight, SpriteNames.SnowDebrisRight, tuning);
 
         var animator = figure.gameObject.AddComponent<Animator>();
-        animator.AddState(SnowTeddybear.AttackState, AttackClip(figure.sprite));
+        animator.AddState(SnowTeddybear.AttackState, tuning.AttackFrames is { } frames ? AttackClip(frames, figure.sprite) : PuffClip());
         animator.defaultState = SnowTeddybear.AttackState;
 
         var teddy = figure.gameObject.AddComponent<SnowTeddybear>();
@@ -74,22 +96,22 @@ internal static class SnowGimmickObjects
         attack.throw_Snowball = (RectTransform)snowball.transform;
         attack.snowTeddybear = teddy;
 
-        return new Parts(attack, teddy, animator, field, Obstacle(gimmicks));
+        return new Parts(attack, teddy, animator, field, Obstacle(gimmicks, tuning));
     }
 
-    private static GameObject Debris(string name, Transform field, Vector2 position, string sprite)
+    private static GameObject Debris(string name, Transform field, Vector2 position, string sprite, Tuning tuning)
     {
         var heap = SceneUi.Rect(name, field, position, DebrisSize);
         var image = SceneUi.AddImage(heap, GameArt.Sprite(sprite), Color.white, raycast: true);
         var screen = heap.AddComponent<SnowScreen>();
-        screen.disableDebrisScreen_Delay = DebrisSeconds;
+        screen.disableDebrisScreen_Delay = tuning.DebrisSeconds;
         screen.disableScreen_Img = image;
-        screen.maxSnapCounter = DebrisSwipes;
+        screen.maxSnapCounter = tuning.DebrisSwipes;
         heap.SetActive(false);
         return heap;
     }
 
-    private static SnowTeddybear_AttackTheGimmick Obstacle(Transform gimmicks)
+    private static SnowTeddybear_AttackTheGimmick Obstacle(Transform gimmicks, Tuning tuning)
     {
         var snowman = SceneUi.Rect(ObstacleName, gimmicks, ObstaclePosition, ObstacleSize);
         var image = SceneUi.AddImage(snowman, GameArt.Sprite(SpriteNames.SnowObstacle), Color.white, raycast: true);
@@ -97,20 +119,32 @@ internal static class SnowGimmickObjects
         var button = snowman.AddComponent<Button>();
         button.targetGraphic = image;
         var counter = snowman.AddComponent<SnowTeddybear_AttackTheGimmick>();
-        counter.maxClickCounter = ObstacleTaps;
+        counter.maxClickCounter = tuning.ObstacleTaps;
         button.onClick.AddPersistentListener(counter, nameof(SnowTeddybear_AttackTheGimmick.OnClickCounter));
         return counter;
     }
 
     /// <summary>The attack: three frames of the throw on the figure's image, then its own picture again.</summary>
-    private static AnimationClip AttackClip(Sprite? rest)
+    private static AnimationClip AttackClip(string[] frames, Sprite? rest)
     {
         var clip = new AnimationClip(SnowTeddybear.AttackState) { length = AttackLength };
         clip.SetSprites("",
-            new SpriteKeyframe(0f, GameArt.Sprite(SpriteNames.SnowTeddybearAttack1)),
-            new SpriteKeyframe(PullBackAt, GameArt.Sprite(SpriteNames.SnowTeddybearAttack2)),
-            new SpriteKeyframe(ThrowAt, GameArt.Sprite(SpriteNames.SnowTeddybearAttack3)),
+            new SpriteKeyframe(0f, GameArt.Sprite(frames[0])),
+            new SpriteKeyframe(PullBackAt, GameArt.Sprite(frames[1])),
+            new SpriteKeyframe(ThrowAt, GameArt.Sprite(frames[2])),
             new SpriteKeyframe(RestAt, rest));
+        clip.AddEvent(ThrowAt, nameof(SnowAnim.PlayAnim));
+        return clip;
+    }
+
+    /// <summary>The attack of a thrower with no frames of its own: it swells as it gathers the snow, squeezes as the
+    /// snowball leaves and settles back, on the same beats as the teddy's throw.</summary>
+    private static AnimationClip PuffClip()
+    {
+        var clip = new AnimationClip(SnowTeddybear.AttackState) { length = AttackLength };
+        var keys = new[] { new Keyframe(0f, 1f), new Keyframe(PullBackAt, 1.18f), new Keyframe(ThrowAt, 0.86f), new Keyframe(RestAt, 1f) };
+        clip.SetCurve("", AnimatedProperty.LocalScaleX, keys);
+        clip.SetCurve("", AnimatedProperty.LocalScaleY, keys);
         clip.AddEvent(ThrowAt, nameof(SnowAnim.PlayAnim));
         return clip;
     }

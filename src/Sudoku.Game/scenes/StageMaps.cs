@@ -85,6 +85,7 @@ internal static class StageMaps
         map.viewport_Stage = scroll;
         map.galaxy_StageSideProp = BuildSideProps(content.transform);
         map.fogEffecter = BuildFog(content.transform);
+        JourneyMark.Build(content.transform, map);
         var templates = Templates(panel.transform);
         map.stage_Template = StageButtonTemplate.BuildButton(templates, "Story_Stage", StoryFirstStage / 2,
             StageButtonTemplate.Story(), look.ButtonBase);

@@ -1,10 +1,13 @@
 namespace Sudoku.Game;
 
 /// <summary>
-/// The story's four conversations, on the object tagged "Dialogue_Infos" that the lobby and the story scene both
-/// carry: the intro, spoken by the lobby's mascot Sui, and the three bosses who greet the player on story stages
-/// 10, 20 and 30. Each speaker keeps one voice: Sui speaks politely and warmly; the Snow Teddybear is a playful
-/// child who talks casually; the Rhinoceros is an old scholar with a grand manner; the Hikikomori is shy and soft.
+/// The story's conversations, on the object tagged "Dialogue_Infos" that the lobby and the story scene both carry:
+/// the intro, spoken by the lobby's mascot Sui, the six bosses who greet the player on story stages 10 to 60, and
+/// the ending, where Sui closes the journey. Each speaker keeps one voice: Sui speaks politely and warmly; the Snow
+/// Teddybear is a playful child who talks casually; the Rhinoceros is an old scholar with a grand manner; the
+/// Hikikomori is shy and soft; the Android is a polite little robot that beeps; Shapa, the pencil sharpener, is a
+/// cheerful show-off who talks casually; RomiDal, the moon bunny at the end of the road, speaks like a grandmother
+/// telling a bedtime story.
 /// </summary>
 internal static class StoryDialogues
 {
@@ -15,6 +18,9 @@ internal static class StoryDialogues
     public const string SnowTeddybearName = "눈꽃곰";
     public const string RhinocerosName = "코뿔 박사";
     public const string HikikomoriName = "이불 요정";
+    public const string AndroidName = "반짝봇";
+    public const string ShapaName = "돌돌이";
+    public const string RomiDalName = "달토끼 로미";
 
     public static readonly string[] Intro =
     {
@@ -54,7 +60,45 @@ internal static class StoryDialogues
         "네가 퍼즐을 다 풀어 주면… 나도 조금은 밖에 나가 볼게.",
     };
 
-    /// <summary>Builds the tagged object with the four conversations, in the order the checks read them.</summary>
+    public static readonly string[] Android =
+    {
+        "삐빅, 삐빅. 여행자를 발견했어요. 반가워요!",
+        "저는 반짝봇이에요. 별똥별이 떨어질 자리를 계산하지요.",
+        "오늘은 계산한 별똥별을 전부 퍼즐 위로 보낼 거예요.",
+        "뒤에서는 제 친구 드론들이 씽씽 날아다닐 거예요.",
+        "번쩍이는 칸에 놀라지 말고 숫자를 끝까지 채워 봐요.",
+    };
+
+    public static readonly string[] Shapa =
+    {
+        "돌돌돌! 손님이 왔네? 나는 연필깎이 돌돌이야.",
+        "손잡이를 돌리면 뭐든지 뚝딱 만들어 내지.",
+        "눈꽃곰한테 눈덩이를, 코뿔 박사한테 물약을 배웠어.",
+        "눈덩이 한 번, 플라스크 한 번, 번갈아 보내 줄게!",
+        "다 치우면서 퍼즐까지 풀 수 있을까? 돌돌돌.",
+    };
+
+    public static readonly string[] RomiDal =
+    {
+        "어서 오렴, 작은 여행자야. 여기가 길의 끝이란다.",
+        "나는 달토끼 로미. 외로운 밤마다 별빛을 모아 왔지.",
+        "그러다 그만 하늘의 별들이 모두 어두워지고 말았구나.",
+        "눈, 물약, 별똥별… 친구들의 장난을 차례로 보여 주마.",
+        "네가 끝까지 풀어낸다면 모은 별빛을 모두 돌려주마.",
+    };
+
+    public static readonly string[] Ending =
+    {
+        "해냈어요! 마지막 퍼즐까지 모두 풀었어요.",
+        "로미가 모아 두었던 별빛을 밤하늘에 다시 돌려주었대요.",
+        "보세요, 꺼졌던 별들이 하나도 빠짐없이 반짝이고 있어요.",
+        "눈꽃곰도, 코뿔 박사도, 이불 요정도 이제 모두 우리 친구예요.",
+        "반짝봇과 돌돌이, 로미도 함께 별을 보러 나왔대요.",
+        "긴 여행을 끝까지 함께해 주셔서 정말 고마워요.",
+        "언제든 또 놀러 오세요. 저는 늘 여기서 기다릴게요.",
+    };
+
+    /// <summary>Builds the tagged object with the conversations, in the order the checks read them.</summary>
     public static Dialogue_Infos Build()
     {
         var go = new GameObject(ObjectName) { tag = Dialogue_Infos.Tag };
@@ -67,6 +111,14 @@ internal static class StoryDialogues
             SpriteNames.PortraitRhinoceros, SpriteNames.PortraitRhinocerosHappy, SpriteNames.PortraitRhinocerosHappy));
         infos.infos_data.Add(Conversation(Dialogue_System.HikikomoriCode, "이불 속의 방", HikikomoriName, Hikikomori,
             SpriteNames.PortraitHikikomori, SpriteNames.PortraitHikikomori, SpriteNames.PortraitHikikomoriHappy));
+        infos.infos_data.Add(Conversation(Dialogue_System.AndroidCode, "별똥별 관측소", AndroidName, Android,
+            SpriteNames.PortraitAndroidHappy, SpriteNames.PortraitAndroid, SpriteNames.PortraitAndroidHappy));
+        infos.infos_data.Add(Conversation(Dialogue_System.ShapaCode, "돌돌이의 작업실", ShapaName, Shapa,
+            SpriteNames.PortraitShapaHappy, SpriteNames.PortraitShapa, SpriteNames.PortraitShapaHappy));
+        infos.infos_data.Add(Conversation(Dialogue_System.RomiDalCode, "달 위의 마지막 길", RomiDalName, RomiDal,
+            SpriteNames.PortraitRomiDal, SpriteNames.PortraitRomiDal, SpriteNames.PortraitRomiDalHappy));
+        infos.infos_data.Add(Conversation(Dialogue_System.EndingCode, "다시 빛나는 밤하늘", SuiName, Ending,
+            SpriteNames.PortraitSuiHappy, SpriteNames.PortraitSuiDefault, SpriteNames.PortraitSuiHappy));
         return infos;
     }
 

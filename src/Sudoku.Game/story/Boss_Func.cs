@@ -1,10 +1,10 @@
 namespace Sudoku.Game;
 
 /// <summary>
-/// What the three boss scenario controllers share. Each sits on its boss's canvas: when the canvas is shown it finds
-/// the scene's conversations and hides the boss figure; when it starts it asks for its boss's conversation; when
-/// the conversation ends the clock runs again, the dialogue box goes and the boss figure (with whatever attacks lie
-/// under it) appears.
+/// What the boss scenario controllers share. Each sits on its boss's canvas: when the canvas is shown it finds the
+/// scene's conversations and hides the boss figure; when it starts it asks for its boss's conversation; when the
+/// conversation ends the clock runs again, the dialogue box goes and the boss figure (with whatever attacks lie
+/// under it) appears, together with what the boss sends across the background behind the board, if anything.
 /// </summary>
 public abstract class Boss_Func : Behaviour
 {
@@ -17,6 +17,10 @@ public abstract class Boss_Func : Behaviour
     /// <summary>The boss figure shown after the conversation (scene).</summary>
     public GameObject? bossImg_Obj;
 
+    /// <summary>What the boss sends across the background, behind the board (scene, may be absent): it wakes with the
+    /// figure, as the attacks over the board do.</summary>
+    public GameObject? backdrop_Gimmicks;
+
     private void OnEnable()
     {
         if (dialogue_Infos == null)
@@ -25,6 +29,7 @@ public abstract class Boss_Func : Behaviour
             dialogue_Infos = holder != null ? holder.GetComponent<Dialogue_Infos>() : null;
         }
         if (bossImg_Obj != null) bossImg_Obj.SetActive(false);
+        if (backdrop_Gimmicks != null) backdrop_Gimmicks.SetActive(false);
     }
 
     private void Start() => OnScenarioStart();
@@ -44,6 +49,7 @@ public abstract class Boss_Func : Behaviour
         Sudoku_Data.instance?.SetGameStartTimer(true);
         if (dialogue_Box != null) dialogue_Box.SetActive(false);
         if (bossImg_Obj != null) bossImg_Obj.SetActive(true);
+        if (backdrop_Gimmicks != null) backdrop_Gimmicks.SetActive(true);
     }
 
     /// <summary>Shows the dialogue box again and asks for the conversation once more: a replay.</summary>

@@ -8,19 +8,24 @@ namespace Sudoku.Game;
 /// of the conversation's scenario (found by name in the active scene), queues the sentences and portraits and makes
 /// the box's button call <see cref="Next"/>. Each click types the next sentence letter by letter, on real time so a
 /// held game does not hold the words; the click after the last sentence closes the conversation and tells the
-/// scenario's controller. The button cannot be pressed while a sentence is being typed.
+/// scenario's controller. The button cannot be pressed while a sentence is being typed. Past the intro and the
+/// first three bosses the story has three more bosses (story stages 40, 50 and 60), which speak in the same box, and
+/// the ending after the last stage, which has a full-screen canvas of its own like the intro.
 /// </summary>
 public sealed class Dialogue_System : Behaviour
 {
-    /// <summary>Scenario codes: the intro and the three bosses.</summary>
-    public const int IntroCode = 0, SnowTeddybearCode = 1, RhinocerosCode = 2, HikikomoriCode = 3;
+    /// <summary>Scenario codes: the intro, the six bosses and the ending.</summary>
+    public const int IntroCode = 0, SnowTeddybearCode = 1, RhinocerosCode = 2, HikikomoriCode = 3,
+        AndroidCode = 4, ShapaCode = 5, RomiDalCode = 6, EndingCode = 7;
 
     /// <summary>Names of the objects a conversation binds to.</summary>
     public const string IntroCharacterName = "Intro_Character", IntroBoxName = "Intro_ScenarioBox",
         TalkBoxName = "Scenario_TalkBox", BossCharacterName = "Boss_Character", NameTagName = "NameTag",
         SentenceName = "Conversation_Box", IntroCanvasName = "Intro_Canvas",
         SnowTeddybearCanvasName = "SnowTeddybear_Boss_Canvas", RhinocerosCanvasName = "Rhinoceros_Boss_Canvas",
-        HikikomoriCanvasName = "Hikikomori_Boss_Canvas";
+        HikikomoriCanvasName = "Hikikomori_Boss_Canvas", AndroidCanvasName = "Android_Boss_Canvas",
+        ShapaCanvasName = "Shapa_Boss_Canvas", RomiDalCanvasName = "RomiDal_Boss_Canvas",
+        EndingCanvasName = "Ending_Canvas", EndingBoxName = "Ending_ScenarioBox", EndingCharacterName = "Ending_Character";
 
     /// <summary>Seconds of real time between two letters.</summary>
     public const float LetterSeconds = 0.03f;
@@ -28,8 +33,11 @@ public sealed class Dialogue_System : Behaviour
     /// <summary>Logged by <see cref="End"/> for a scenario code it does not know.</summary>
     public const string NoScenarioLine = "진행중인 시나리오가 없습니다.";
 
-    /// <summary>Logged when a boss conversation begins, by scenario code 1, 2, 3.</summary>
-    public static readonly string[] BossLogLines = { "", "눈곰임", "코뿔소임", "히키코모리임" };
+    /// <summary>Logged when a boss conversation begins, by scenario code 1 to 6.</summary>
+    public static readonly string[] BossLogLines = { "", "눈곰임", "코뿔소임", "히키코모리임", "안드로이드임", "샤파임", "로미달임" };
+
+    /// <summary>Logged when the ending's conversation begins.</summary>
+    public const string EndingLogLine = "엔딩임";
 
     /// <summary>The one live player.</summary>
     public static Dialogue_System? instance;
@@ -70,6 +78,14 @@ public sealed class Dialogue_System : Behaviour
     /// <summary>The Hikikomori's scenario controller.</summary>
     public Boss03_Func? boss03_Func;
 
+    /// <summary>The Android's, Shapa's and RomiDal's scenario controllers.</summary>
+    public Boss04_Func? boss04_Func;
+    public Boss05_Func? boss05_Func;
+    public Boss06_Func? boss06_Func;
+
+    /// <summary>The ending's controller.</summary>
+    public Ending_Func? ending_Func;
+
     /// <summary>Sentences still to be typed.</summary>
     public Queue<string> sentences = new();
 
@@ -103,8 +119,11 @@ public sealed class Dialogue_System : Behaviour
             case IntroCode:
                 BeginIntro(info);
                 break;
-            case SnowTeddybearCode or RhinocerosCode or HikikomoriCode:
+            case SnowTeddybearCode or RhinocerosCode or HikikomoriCode or AndroidCode or ShapaCode or RomiDalCode:
                 BeginBoss(info);
+                break;
+            case EndingCode:
+                BeginEnding(info);
                 break;
         }
         if (dialogue_Interection != null) Listen(dialogue_Interection);
@@ -146,10 +165,35 @@ public sealed class Dialogue_System : Behaviour
         {
             case SnowTeddybearCode: boss01_Func = Find<Boss01_Func>(SnowTeddybearCanvasName); break;
             case RhinocerosCode: boss02_Func = Find<Boss02_Func>(RhinocerosCanvasName); break;
-            default: boss03_Func = Find<Boss03_Func>(HikikomoriCanvasName); break;
+            case HikikomoriCode: boss03_Func = Find<Boss03_Func>(HikikomoriCanvasName); break;
+            case AndroidCode: boss04_Func = Find<Boss04_Func>(AndroidCanvasName); break;
+            case ShapaCode: boss05_Func = Find<Boss05_Func>(ShapaCanvasName); break;
+            default: boss06_Func = Find<Boss06_Func>(RomiDalCanvasName); break;
         }
         (dialogue_Img, dialogue_TagName, dialogue_Sentence) = (portrait, tag, sentence);
         Sudoku_Data.instance?.SetGameStartTimer(false);
+        Queue(info);
+    }
+
+    /// <summary>The ending, on its own full-screen canvas: its controller shows the box, then the box, the portrait,
+    /// the name tag and the sentence area of that canvas are bound, as for the intro. The stage clock stopped with the
+    /// clear, so there is nothing to hold.</summary>
+    private void BeginEnding(Dialogue_Data info)
+    {
+        Debug.Log(EndingLogLine);
+        ending_Func = Find<Ending_Func>(EndingCanvasName);
+        if (ending_Func != null) ending_Func.Ending_Start();
+        var box = GameObject.Find(EndingBoxName);
+        var button = box != null ? box.GetComponent<Button>() : null;
+        var portrait = Find<Image>(EndingCharacterName);
+        var tag = box != null ? Descendant<Text>(box, NameTagName) : null;
+        var sentence = box != null ? Descendant<Text>(box, SentenceName) : null;
+        if (button == null || portrait == null || tag == null || sentence == null)
+        {
+            Debug.LogWarning($"The ending finds no dialogue box ({EndingBoxName} with {NameTagName} and {SentenceName}, and {EndingCharacterName}) in the scene; it does not begin.");
+            return;
+        }
+        (dialogue_Interection, dialogue_Img, dialogue_TagName, dialogue_Sentence) = (button, portrait, tag, sentence);
         Queue(info);
     }
 
@@ -233,6 +277,10 @@ public sealed class Dialogue_System : Behaviour
             case SnowTeddybearCode: if (boss01_Func != null) boss01_Func.Boss01_Dialogue_End(); break;
             case RhinocerosCode: if (boss02_Func != null) boss02_Func.Dialogue_End(); break;
             case HikikomoriCode: if (boss03_Func != null) boss03_Func.Dialogue_End(); break;
+            case AndroidCode: if (boss04_Func != null) boss04_Func.Dialogue_End(); break;
+            case ShapaCode: if (boss05_Func != null) boss05_Func.Dialogue_End(); break;
+            case RomiDalCode: if (boss06_Func != null) boss06_Func.Dialogue_End(); break;
+            case EndingCode: if (ending_Func != null) ending_Func.Ending_End(); break;
             default: Debug.Log(NoScenarioLine); break;
         }
         dialogue_TagName = null;
@@ -247,4 +295,9 @@ public sealed class Dialogue_System : Behaviour
         var go = GameObject.Find(name);
         return go != null ? go.GetComponent<T>() : null;
     }
+
+    /// <summary>The component <typeparamref name="T"/> on the object named <paramref name="name"/> inside
+    /// <paramref name="root"/>: the ending's box is found by its own parts, whatever other box the scene shows.</summary>
+    private static T? Descendant<T>(GameObject root, string name) where T : Component
+        => root.GetComponentsInChildren<Transform>().FirstOrDefault(t => t.gameObject.name == name)?.gameObject.GetComponent<T>();
 }
