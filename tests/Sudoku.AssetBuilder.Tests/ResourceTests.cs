@@ -8,7 +8,7 @@ public sealed class ResourceTests(BuiltAssets built)
     /// <summary>Sprites meant to fill their whole rectangle; every other sprite keeps a transparent edge.</summary>
     private static readonly HashSet<string> FullBleed =
     [
-        "Background_Galaxy", "Lobby_Picture", "Intro_Background", "Board_Frame", "Overlay_Dim", "Stage_Road", "Stage_RoadStart", "Story_Fog",
+        "Background_Galaxy", "Lobby_Picture", "Intro_Background", "Ending_Background", "Board_Frame", "Overlay_Dim", "Stage_Road", "Stage_RoadStart", "Story_Fog",
         "Map_Header_Shade", "Credit_Sky",
         .. new[] { "Easy", "Normal", "Hard" }.SelectMany(map => new[] { $"Map_Sky_{map}", $"Stage_Road_{map}", $"Stage_RoadStart_{map}", $"Stage_RoadEnd_{map}" }),
     ];

@@ -103,8 +103,8 @@ internal static class FinaleArt
         // A little crescent to ride on, trailing behind (to the right).
         using (var crescent = new SKPath())
         {
-            using var full = Shapes.Circle(cx + w * 0.06f, cy + h * 0.2f, w * 0.3f);
-            using var bite = Shapes.Circle(cx + w * 0.06f, cy + h * 0.08f, w * 0.3f);
+            using var full = Shapes.Circle(cx + w * 0.06f, cy + h * 0.1f, w * 0.26f);
+            using var bite = Shapes.Circle(cx + w * 0.06f, cy - h * 0.01f, w * 0.26f);
             full.Op(bite, SKPathOp.Difference, crescent);
             Draw.Candy(canvas, crescent, Palette.Butter, Palette.ButterDeep, 0, line, Palette.Ink);
         }

@@ -31,7 +31,34 @@ internal static class SceneVisits
                 Talk.ClickThrough(game.Host, Talk.BossBox);
             }
         }),
-        new("story puzzle without a boss canvas", game => OpenPuzzle(game, "Story_Stage_40", GameScenes.StoryPuzzle)),
+        new("last boss conversations", game =>
+        {
+            foreach (var stage in new[] { "Story_Stage_40", "Story_Stage_50", "Story_Stage_60" })
+            {
+                game.FeedPattern();
+                OpenPuzzle(game, stage, GameScenes.StoryPuzzle);
+                Talk.ClickThrough(game.Host, Talk.BossBox);
+            }
+        }),
+        new("last boss attacks", game =>
+        {
+            foreach (var stage in new[] { "Story_Stage_40", "Story_Stage_50", "Story_Stage_60" })
+            {
+                game.FeedPattern();
+                OpenPuzzle(game, stage, GameScenes.StoryPuzzle);
+                Talk.ClickThrough(game.Host, Talk.BossBox);
+                game.Host.RunSeconds(17);   // throws, heaps, phases, the crowds behind the board setting off
+            }
+        }),
+        new("the ending", game =>
+        {
+            OpenPuzzle(game, Ending_Check.LastStage, GameScenes.StoryPuzzle);
+            Talk.ClickThrough(game.Host, Talk.BossBox);
+            game.ClearPuzzle(score: 300000);
+            game.Click(EndingCanvas.ButtonName);
+            Talk.ClickThrough(game.Host, GameFixture.Find(Dialogue_System.EndingBoxName));
+            game.Host.RunUntil("the scene after the ending", () => game.ActiveScene == StoryScene.AfterEnding, 200);
+        }),
         new("lobby with a kept puzzle, and the puzzle resumed", game => KeepAndResume(game, "Easy_Stage_6")),
         new("story boss puzzle kept and resumed", game => KeepAndResume(game, "Story_Stage_10")),
         new("lobby records window", game =>

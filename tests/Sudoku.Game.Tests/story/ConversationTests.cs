@@ -3,11 +3,11 @@ using System.Globalization;
 namespace Sudoku.Game.Tests;
 
 /// <summary>The conversations as the scenes carry them: in the order the checks read, each with its speaker, and every
-/// sentence short enough to stay inside its dialogue box.</summary>
+/// sentence short enough to stay inside its dialogue box (the intro's and the ending's boxes have no portrait).</summary>
 public sealed class ConversationTests
 {
     [Fact]
-    public void The_lobby_and_the_story_scene_carry_the_four_conversations_in_order_each_sentence_within_its_box()
+    public void The_lobby_and_the_story_scene_carry_the_conversations_in_order_each_sentence_within_its_box()
     {
         using var game = new FlowGame();
         var lobby = Conversations();
@@ -16,15 +16,18 @@ public sealed class ConversationTests
 
         foreach (var infos in new[] { lobby, story })
         {
-            Assert.Equal(new[] { 0, 1, 2, 3 }, infos.Select(d => d.Dialogue_CodeNum));
-            Assert.Equal(new[] { StoryDialogues.SuiName, StoryDialogues.SnowTeddybearName, StoryDialogues.RhinocerosName, StoryDialogues.HikikomoriName },
-                infos.Select(d => d.player_Name));
+            Assert.Equal(Enumerable.Range(0, 8), infos.Select(d => d.Dialogue_CodeNum));
+            Assert.Equal(new[]
+            {
+                StoryDialogues.SuiName, StoryDialogues.SnowTeddybearName, StoryDialogues.RhinocerosName, StoryDialogues.HikikomoriName,
+                StoryDialogues.AndroidName, StoryDialogues.ShapaName, StoryDialogues.RomiDalName, StoryDialogues.SuiName,
+            }, infos.Select(d => d.player_Name));
             Assert.All(infos, d => Assert.True(d.sentences.Count >= 5));
             Assert.All(infos, d => Assert.All(d.player_Img!, Assert.NotNull));
         }
 
         var tooLong = lobby.SelectMany(d => d.sentences.Select(s => (d.Dialogue_CodeNum, s)))
-            .Where(x => Letters(x.s) > TalkBox.LetterBudget(portrait: x.Dialogue_CodeNum != Dialogue_System.IntroCode))
+            .Where(x => Letters(x.s) > TalkBox.LetterBudget(portrait: x.Dialogue_CodeNum is not (Dialogue_System.IntroCode or Dialogue_System.EndingCode)))
             .Select(x => x.s).ToList();
         Assert.Empty(tooLong);
     }

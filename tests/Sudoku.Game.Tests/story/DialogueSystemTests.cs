@@ -172,21 +172,25 @@ public sealed class DialogueSystemTests
         Assert.Equal(StoryDialogues.SnowTeddybear, player.sentences);
     }
 
-    [Fact]
-    public void An_unknown_scenario_binds_nothing_and_its_end_only_says_that_no_scenario_is_running()
+    [Theory]
+    // Past the intro (0), the six bosses (1 to 6) and the ending (7), and below them.
+    [InlineData(8)]
+    [InlineData(99)]
+    [InlineData(-1)]
+    public void An_unknown_scenario_binds_nothing_and_its_end_only_says_that_no_scenario_is_running(int code)
     {
         using var game = new FlowGame();
         game.OpenStage("Story_Stage_10");
         var player = Talk.Player;
         var queued = player.sentences.ToArray();
 
-        player.Begin(Talk.Conversation(7, "누구세요?"));
+        player.Begin(Talk.Conversation(code, "누구세요?"));
 
         Assert.Equal(queued, player.sentences);
         Assert.Equal(Dialogue_System.SnowTeddybearCode, player.dialogue_CodeNum);
         Assert.Equal(StoryDialogues.SnowTeddybearName, Talk.NameTag(Talk.BossBox).text);
 
-        player.End(7);
+        player.End(code);
 
         Assert.Equal(1, game.Host.LogCount(Dialogue_System.NoScenarioLine));
         Assert.Null(player.dialogue_Sentence);

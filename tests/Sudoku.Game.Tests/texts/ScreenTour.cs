@@ -25,6 +25,9 @@ internal sealed class ScreenTour : GameFixture
         new("스토리 퍼즐: 보스 대화와 시작 알림", tour => tour.WalkBossConversations("Story_Stage_10", "Story_Stage_20", "Story_Stage_30")),
         new("다른 창에서 열린 게임", tour => tour.WalkAlreadyRunning()),
         new("만든 사람들", tour => tour.WalkCredits()),
+        new("스토리 퍼즐: 마지막 보스 대화와 공격", tour => tour.WalkLastBosses("Story_Stage_40", "Story_Stage_50", "Story_Stage_60")),
+        new("스토리 퍼즐: 엔딩", tour => tour.WalkEnding()),
+        new("로비: 여행을 마친 스토리 지도", tour => tour.WalkFinishedStoryMap()),
     ];
 
     public ScreenTour() : base(new GameStart { FrameTime = GameStart.ExactFrame }) => Host.RunFrames(2);
@@ -213,6 +216,56 @@ internal sealed class ScreenTour : GameFixture
             OpenStage(stageName.Replace("0", "1", StringComparison.Ordinal));
             Look(stageName + " 다음 단계 시작 알림");
         }
+    }
+
+    /// <summary>Each of the last bosses: its conversation read to its end, then its attacks under way.</summary>
+    private void WalkLastBosses(params string[] stageNames)
+    {
+        foreach (var stageName in stageNames)
+        {
+            OpenStage(stageName);
+            Look(stageName + " 대화 시작");
+            WalkConversation(Talk.BossBox, stageName + " 대화");
+            Host.RunSeconds(17);
+            Look(stageName + " 공격");
+        }
+    }
+
+    /// <summary>The first clear of the last stage: its result window, then the ending read to its end.</summary>
+    private void WalkEnding()
+    {
+        OpenStage(Ending_Check.LastStage);
+        WalkConversation(Talk.BossBox, "마지막 보스 대화");
+        var solution = Store.GetCompletBoard()!;
+        for (int r = 0; r < 9; r++)
+            for (int c = 0; c < 9; c++) Store.SetAnswerBoard(r, c, solution[r, c]);
+        Store.Set_AllClear(true);
+        Host.RunUntil("the result window", () => Flow.Result_Window!.activeSelf, 200);
+        Host.RunFrames(2);
+        Look("마지막 단계 첫 클리어 결과");
+        Click(EndingCanvas.ButtonName);
+        var box = Find(Dialogue_System.EndingBoxName);
+        Look("엔딩 시작");
+        WalkConversation(box, "엔딩");
+    }
+
+    /// <summary>The story map of a player who has cleared every stage (the fog long lifted), at its top.</summary>
+    private void WalkFinishedStoryMap()
+    {
+        for (int row = 0; row < Sudoku_Data.StoryStageCount; row++)
+        {
+            Records.game_LoadData[row, 3] = "3";
+            Records.game_LoadData[row, 6] = "1";
+        }
+        Click(LobbyMenus.StartButtonName);
+        Click(LobbyMenus.MapChoices.Single(c => c.map == StageMaps.StoryName).name);
+        Settle(8);
+        var content = GameObject.Find(StageMaps.StoryName)!.GetComponentsInChildren<ScrollRect>()[0].content!;
+        content.anchoredPosition = new Vector2(0, 400);
+        Host.RunSeconds(7);
+        content.anchoredPosition = new Vector2(0, ((RectTransform)content.parent!).rect.height);
+        Host.RunFrames(2);
+        Look("여행을 마친 스토리 지도 끝");
     }
 
     private void WalkConversation(GameObject box, string where)
