@@ -38,4 +38,20 @@ internal static class BenchGame
             GameObject.FindObjectOfType<LfieAndHintPoint>() is { Hint_inputPanel_01: not null } && EngineServices.PendingBackgroundWork == 0, 1000);
         if (GameObject.Find("Board")!.GetComponent<Sudoku_Board>()!.indexCounting != 81) throw new InvalidOperationException("the board is not filled");
     }
+
+    /// <summary>Starts a program, opens the boss stage <paramref name="stage"/> and clicks its conversation through,
+    /// as a player does.</summary>
+    public static HeadlessHost OpenBossStage(string stage)
+    {
+        var runner = StartInLobby(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
+        OpenAndSettle(runner, stage);
+        var player = Dialogue_System.instance ?? throw new InvalidOperationException("no conversation player");
+        for (int click = 0; GameObject.Find(Dialogue_System.TalkBoxName) is { } box; click++)
+        {
+            if (click > 40) throw new InvalidOperationException("the conversation does not end");
+            runner.Click(box);
+            runner.RunUntil("the sentence is typed out", () => !player.read_Check, 2000);
+        }
+        return runner;
+    }
 }

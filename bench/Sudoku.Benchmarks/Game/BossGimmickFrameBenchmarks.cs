@@ -27,7 +27,7 @@ public class BossGimmickFrameBenchmarks
     [GlobalSetup(Target = nameof(FlasksFrame))]
     public void SetupFlasks()
     {
-        host = Open("Story_Stage_20");
+        host = BenchGame.OpenBossStage("Story_Stage_20");
         var tuning = new RhinocerosGimmickObjects.Tuning();
         host.RunFrames((int)((tuning.Flasks + 1) * tuning.SecondsBetween * 60));
         var field = GameObject.Find(RhinocerosGimmickObjects.FieldName) ?? throw new InvalidOperationException("no flask field");
@@ -48,7 +48,7 @@ public class BossGimmickFrameBenchmarks
     [GlobalSetup(Target = nameof(MeteorFrame))]
     public void SetupMeteors()
     {
-        host = Open("Story_Stage_30");
+        host = BenchGame.OpenBossStage("Story_Stage_30");
         var meteor = GameObject.FindObjectOfType<Meteor>() ?? throw new InvalidOperationException("no meteor shower");
         meteor.meteorTrem = 0f;
         host.RunSeconds(5);
@@ -66,21 +66,6 @@ public class BossGimmickFrameBenchmarks
     {
         host!.RunFrames(1);
         if (BuildDrawList) DrawList.Build();
-    }
-
-    /// <summary>Opens a boss stage and clicks its conversation through, as a player does.</summary>
-    private static HeadlessHost Open(string stage)
-    {
-        var runner = BenchGame.StartInLobby(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
-        BenchGame.OpenAndSettle(runner, stage);
-        var player = Dialogue_System.instance ?? throw new InvalidOperationException("no conversation player");
-        for (int click = 0; GameObject.Find(Dialogue_System.TalkBoxName) is { } box; click++)
-        {
-            if (click > 40) throw new InvalidOperationException("the conversation does not end");
-            runner.Click(box);
-            runner.RunUntil("the sentence is typed out", () => !player.read_Check, 2000);
-        }
-        return runner;
     }
 
     [GlobalCleanup]

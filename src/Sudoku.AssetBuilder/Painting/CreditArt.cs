@@ -16,9 +16,9 @@ internal static class CreditArt
         yield return StoryArt.Boss("Credit_SnowTeddybear", 228, 228, "credits character: the Snow Teddybear (190 × 190 units)", (c, w, h) => BossArt.TeddyBear(c, w, h, Mood.Happy));
         yield return StoryArt.Boss("Credit_Rhinoceros", 165, 228, "credits character: the Rhinoceros with its flask (137 × 190 units)", (c, w, h) => BossArt.Rhinoceros(c, w, h, Mood.Happy));
         yield return StoryArt.Boss("Credit_Hikikomori", 228, 169, "credits character: the Hikikomori under its starry blanket (190 × 141 units)", (c, w, h) => BossArt.Hikikomori(c, w, h, Mood.Happy));
-        yield return StoryArt.Boss("Credit_Android", 228, 228, "credits character: the Android, a round mint robot head (190 × 190 units)", BossArt.Android);
-        yield return StoryArt.Boss("Credit_Shapa", 228, 197, "credits character: Shapa, the pink pencil-sharpener creature (190 × 164 units)", BossArt.Shapa);
-        yield return StoryArt.Boss("Credit_RomiDal", 213, 228, "credits character: RomiDal, the full-moon bunny (177 × 190 units)", BossArt.RomiDal);
+        yield return StoryArt.Boss("Credit_Android", 228, 228, "credits character: the Android, a round mint robot head (190 × 190 units)", (c, w, h) => BossArt.Android(c, w, h));
+        yield return StoryArt.Boss("Credit_Shapa", 228, 197, "credits character: Shapa, the pink pencil-sharpener creature (190 × 164 units)", (c, w, h) => BossArt.Shapa(c, w, h));
+        yield return StoryArt.Boss("Credit_RomiDal", 213, 228, "credits character: RomiDal, the full-moon bunny (177 × 190 units)", (c, w, h) => BossArt.RomiDal(c, w, h));
         yield return new SpriteAsset("Credit_Whale", 540, 340, "the Milky Way whale, facing left: a plump periwinkle whale with a starry back, a blowhole sparkle and a happy face (shown at 0.6: 324 × 204 units)", (c, w, h) => Whale(c, w, h));
         yield return new SpriteAsset("Credit_Bubble_L", 420, 170, "the whale's speech bubble after a turn at the left end, over its head as it swims right: cream with a lavender rim, tail at the lower left (420 × 170 units)", (c, w, h) => Bubble(c, w, h, tailRight: false));
         yield return new SpriteAsset("Credit_Bubble_R", 420, 170, "the whale's speech bubble after a turn at the right end, over its head as it swims left: cream with a lavender rim, tail at the lower right (420 × 170 units)", (c, w, h) => Bubble(c, w, h, tailRight: true));

@@ -13,15 +13,15 @@ internal static class FinaleArt
 {
     public static IEnumerable<SpriteAsset> Sprites()
     {
-        yield return Boss("Portrait_Android", 300, 300, "the Android's dialogue portrait, calm", (c, w, h) => BossArt.Android(c, w, h));
-        yield return Boss("Portrait_Android_Happy", 300, 300, "the Android's dialogue portrait, beaming with heart eyes on its screen", (c, w, h) => BossArt.Android(c, w, h, Mood.Happy));
-        yield return Boss("Portrait_Shapa", 300, 259, "Shapa's dialogue portrait, calm", (c, w, h) => BossArt.Shapa(c, w, h, Mood.Default));
-        yield return Boss("Portrait_Shapa_Happy", 300, 259, "Shapa's dialogue portrait, laughing", (c, w, h) => BossArt.Shapa(c, w, h));
-        yield return Boss("Portrait_RomiDal", 279, 300, "RomiDal's dialogue portrait, calm", (c, w, h) => BossArt.RomiDal(c, w, h));
-        yield return Boss("Portrait_RomiDal_Happy", 279, 300, "RomiDal's dialogue portrait, laughing", (c, w, h) => BossArt.RomiDal(c, w, h, Mood.Happy));
-        yield return Boss("Figure_Android", 174, 174, "the Android on its stage after the conversation (58 × 58 units)", (c, w, h) => BossArt.Android(c, w, h));
-        yield return Boss("Figure_Shapa", 201, 174, "Shapa on its stage after the conversation (67 × 58 units)", (c, w, h) => BossArt.Shapa(c, w, h));
-        yield return Boss("Figure_RomiDal", 162, 174, "RomiDal on its stage after the conversation (54 × 58 units)", (c, w, h) => BossArt.RomiDal(c, w, h));
+        yield return StoryArt.Boss("Portrait_Android", 300, 300, "the Android's dialogue portrait, calm", (c, w, h) => BossArt.Android(c, w, h));
+        yield return StoryArt.Boss("Portrait_Android_Happy", 300, 300, "the Android's dialogue portrait, beaming with heart eyes on its screen", (c, w, h) => BossArt.Android(c, w, h, Mood.Happy));
+        yield return StoryArt.Boss("Portrait_Shapa", 300, 259, "Shapa's dialogue portrait, calm", (c, w, h) => BossArt.Shapa(c, w, h, Mood.Default));
+        yield return StoryArt.Boss("Portrait_Shapa_Happy", 300, 259, "Shapa's dialogue portrait, laughing", (c, w, h) => BossArt.Shapa(c, w, h));
+        yield return StoryArt.Boss("Portrait_RomiDal", 279, 300, "RomiDal's dialogue portrait, calm", (c, w, h) => BossArt.RomiDal(c, w, h));
+        yield return StoryArt.Boss("Portrait_RomiDal_Happy", 279, 300, "RomiDal's dialogue portrait, laughing", (c, w, h) => BossArt.RomiDal(c, w, h, Mood.Happy));
+        yield return StoryArt.Boss("Figure_Android", 174, 174, "the Android on its stage after the conversation (58 × 58 units)", (c, w, h) => BossArt.Android(c, w, h));
+        yield return StoryArt.Boss("Figure_Shapa", 201, 174, "Shapa on its stage after the conversation (67 × 58 units)", (c, w, h) => BossArt.Shapa(c, w, h));
+        yield return StoryArt.Boss("Figure_RomiDal", 162, 174, "RomiDal on its stage after the conversation (54 × 58 units)", (c, w, h) => BossArt.RomiDal(c, w, h));
 
         yield return new SpriteAsset("SideCharacter_Drone", 144, 144, "the Android's drone crossing behind the board: a mint mini robot under a spinning propeller, facing left (48 × 48 units)", (c, w, h) => Drone(c, w, h));
         yield return new SpriteAsset("SideCharacter_Bunny", 144, 144, "RomiDal's moon bunny hopping behind the board: a cream bunny on a little crescent, facing left (48 × 48 units)", (c, w, h) => Bunny(c, w, h));
@@ -29,19 +29,6 @@ internal static class FinaleArt
 
         yield return new SpriteAsset("Ending_Background", 1080, 1920, "the ending's picture: a bright night sky where every star shines again, the full moon, and the six bosses gathered happily on the lavender horizon under the place where Sui stands", (c, w, h) => EndingSky(c, w, h));
         yield return new SpriteAsset("Story_Journey_Complete", 252, 84, "the story map's mark of a finished journey beside the last stage: a golden ribbon with a star, room for its words (84 × 28 units)", (c, w, h) => Ribbon(c, w, h));
-    }
-
-    /// <summary>A boss painting scaled into a picture with a small margin, so no glow reaches the edge.</summary>
-    private static SpriteAsset Boss(string name, int width, int height, string description, Action<SKCanvas, float, float> paint)
-        => new(name, width, height, description, (c, w, h) => Inset(c, w, h, 0.04f, paint));
-
-    private static void Inset(SKCanvas canvas, float w, float h, float inset, Action<SKCanvas, float, float> paint)
-    {
-        canvas.Save();
-        canvas.Translate(w * inset, h * inset);
-        canvas.Scale(1 - 2 * inset);
-        paint(canvas, w, h);
-        canvas.Restore();
     }
 
     public static void Drone(SKCanvas canvas, float w, float h)
@@ -224,11 +211,12 @@ internal static class FinaleArt
             (174f / 150f, (c, bw, bh) => BossArt.Shapa(c, bw, bh)),
             (162f / 174f, (c, bw, bh) => BossArt.RomiDal(c, bw, bh, Mood.Happy)),
         };
-        float size = 150 * s;
+        // Clear of the dialogue box's name plate below and just under Sui's feet above.
+        float size = 136 * s;
         float total = bosses.Sum(b => b.Aspect * size);
         float gap = (w - total) / (bosses.Length + 1);
         float x0 = gap;
-        float top = h * 0.565f;
+        float top = h * 0.543f;
         foreach (var (aspect, paint) in bosses)
         {
             float bw = aspect * size;

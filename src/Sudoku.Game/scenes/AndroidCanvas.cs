@@ -9,7 +9,7 @@ internal static class AndroidCanvas
     public static BossCanvas.Parts Build(Transform puzzleCanvas, Transform backdrop)
     {
         var parts = BossCanvas.Build<Boss04_Func>(puzzleCanvas, Name, SpriteNames.FigureAndroid, BossCanvas.FigureHeight, SpriteNames.PortraitAndroid);
-        FinaleGimmicks.BuildAndroid(parts, backdrop);
+        FinaleGimmicks.BuildAndroid(parts, backdrop, BossCanvas.Shaker(puzzleCanvas));
         return parts;
     }
 }

@@ -28,6 +28,14 @@ internal static class BossCanvas
     /// <summary>The parts of a boss canvas a boss's builder extends.</summary>
     public sealed record Parts(GameObject Canvas, Boss_Func Controller, GameObject Figure, Image FigureImage, Transform Gimmicks, TalkBox.Parts TalkBox);
 
+    /// <summary>The screen shaker on the camera of the puzzle canvas <paramref name="puzzleCanvas"/> (a strike shakes
+    /// the screen through it), if any.</summary>
+    public static Earthquake? Shaker(Transform puzzleCanvas)
+    {
+        var camera = puzzleCanvas.GetComponent<Canvas>()?.worldCamera;
+        return camera != null ? camera.GetComponent<Earthquake>() : null;
+    }
+
     /// <summary>Builds the canvas <paramref name="name"/> with controller <typeparamref name="T"/>, the figure painted
     /// as <paramref name="figureSprite"/> at <paramref name="figureWidth"/> × <see cref="FigureHeight"/> units, and a
     /// dialogue box showing <paramref name="portraitSprite"/>.</summary>

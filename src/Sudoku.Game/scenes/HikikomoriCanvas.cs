@@ -13,8 +13,7 @@ internal static class HikikomoriCanvas
     public static BossCanvas.Parts Build(Transform puzzleCanvas)
     {
         var parts = BossCanvas.Build<Boss03_Func>(puzzleCanvas, Name, SpriteNames.FigureHikikomori, FigureWidth, SpriteNames.PortraitHikikomori);
-        var camera = puzzleCanvas.GetComponent<Canvas>()?.worldCamera;
-        MeteorGimmickObjects.Build(parts.Gimmicks, camera != null ? camera.GetComponent<Earthquake>() : null);
+        MeteorGimmickObjects.Build(parts.Gimmicks, BossCanvas.Shaker(puzzleCanvas));
         return parts;
     }
 }

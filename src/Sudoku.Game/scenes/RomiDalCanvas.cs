@@ -13,7 +13,7 @@ internal static class RomiDalCanvas
     public static BossCanvas.Parts Build(Transform puzzleCanvas, Transform backdrop)
     {
         var parts = BossCanvas.Build<Boss06_Func>(puzzleCanvas, Name, SpriteNames.FigureRomiDal, FigureWidth, SpriteNames.PortraitRomiDal);
-        FinaleGimmicks.BuildRomiDal(parts, backdrop);
+        FinaleGimmicks.BuildRomiDal(parts, backdrop, BossCanvas.Shaker(puzzleCanvas));
         return parts;
     }
 }

@@ -12,7 +12,7 @@ internal static class ShapaCanvas
     public static BossCanvas.Parts Build(Transform puzzleCanvas, Transform backdrop)
     {
         var parts = BossCanvas.Build<Boss05_Func>(puzzleCanvas, Name, SpriteNames.FigureShapa, FigureWidth, SpriteNames.PortraitShapa);
-        FinaleGimmicks.BuildShapa(parts, backdrop);
+        FinaleGimmicks.BuildShapa(parts, backdrop, BossCanvas.Shaker(puzzleCanvas));
         return parts;
     }
 }

@@ -14,8 +14,8 @@ internal static class StoryScene
     public const string BackdropName = "Stage_Backdrop";
     public const string LastBossStageName = "LastBossStage";
 
-    /// <summary>The scene the ending leads to.</summary>
-    public static string AfterEnding => GameScenes.MainMenu;
+    /// <summary>The scene the ending leads to: the credits, whose way back is the lobby.</summary>
+    public const string AfterEnding = GameScenes.Credits;
 
     public static void Build()
     {

@@ -21,45 +21,6 @@ public sealed class RhinocerosStageTests
         Talk.ClickThrough(play.Host, Talk.BossBox);
     }
 
-    /// <summary>What the player did to get at the cells.</summary>
-    private sealed class Clearing
-    {
-        public int Swiped, Popped;
-    }
-
-    /// <summary>Clears whatever lies over <paramref name="target"/> as a player would: swipes a piece or a bear away, or
-    /// pops a character's balloon and lets it fall.</summary>
-    private static void ClearOver(PuzzlePlay play, GameObject target, Clearing done)
-    {
-        var tried = new List<string>();
-        for (int attempt = 0; attempt < 40; attempt++)
-        {
-            var hit = EventSystem.current.Raycast(play.Host.ScreenPointOf(target));
-            Assert.True(hit.isValid);
-            var cover = hit.gameObject!;
-            tried.Add(cover.name);
-            if (cover.transform.IsChildOf(target.transform)) return;
-            if (cover.GetComponent<Rhinoceros_DragOut>() != null)
-            {
-                // From where it covers the cell: elsewhere something else may lie on top of it.
-                var from = play.Host.ScreenPointOf(target);
-                play.Host.Drag(from, from + new Vector2(0.25f * GimmickGame.ViewportWidth, 0), 5);
-                done.Swiped++;
-            }
-            else if (cover.GetComponentInParent<Balloon_Character>() is { } character)
-            {
-                play.Host.PointerTo(play.Host.ScreenPointOf(character._balloon!));
-                play.Host.PointerDown();
-                play.Host.RunFrames(1);
-                play.Host.PointerUp();
-                play.Host.RunFrames(1);
-                if (!character._balloon!.activeSelf) done.Popped++;
-            }
-            else throw new InvalidOperationException($"'{cover.name}' lies over the cell and nothing clears it");
-        }
-        throw new InvalidOperationException("the cell stays covered: " + string.Join(", ", tried));
-    }
-
     [Fact]
     public void Stage_20_is_cleared_through_its_flasks_the_player_popping_and_swiping_them_off_the_cells_they_cover()
     {
@@ -83,10 +44,10 @@ public sealed class RhinocerosStageTests
         var open = play.OpenCells();
         var covered = open.Where(rc => !OnTop(play, play.Cell(rc.Row, rc.Column))).ToList();
         Assert.NotEmpty(covered);
-        var done = new Clearing();
+        var done = new BossStagePlayer();
         foreach (var (r, c) in open)
         {
-            ClearOver(play, play.Cell(r, c), done);
+            done.ClearOver(play.Host, play.Cell(r, c));
             play.Enter(r, c, play.Solution[r, c]);
         }
         Assert.True(done.Swiped + done.Popped > 0);

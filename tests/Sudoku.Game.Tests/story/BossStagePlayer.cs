@@ -1,51 +1,80 @@
+using Sudoku.Engine.Hosting;
+
 namespace Sudoku.Game.Tests;
 
 /// <summary>
-/// A player who solves a boss stage by clicks while its attacks go on: for every open cell, the cell and then the
-/// keypad's digit. A cell under something that catches the pointer is freed the way that thing is meant to be: a
-/// snow heap is swiped, the snowman tapped; anything else is waited out. Bounded: a cell that stays out of reach
-/// fails the test.
+/// A player who gets at the cells of a boss stage while its attacks go on. Whatever lies over a cell is cleared the
+/// way it is meant to be: a snow heap, a glass piece or a bear is swiped away from where it covers the cell, the
+/// snowman is tapped, a balloon character's balloon is popped (it lets presses through as it falls). Anything else
+/// over a cell is a fault (the puzzle could not be finished), and so is a cell that stays covered.
 /// </summary>
-internal static class BossStagePlayer
+internal sealed class BossStagePlayer
 {
-    /// <summary>Enters every missing digit and returns how many times an obstacle had to be cleared first.</summary>
-    public static int SolveByClicks(FlowGame game, int triesPerCell = 60)
+    /// <summary>What the player did to get at the cells.</summary>
+    public int Swiped, Tapped, Popped;
+
+    /// <summary>Everything cleared out of the way so far.</summary>
+    public int Cleared => Swiped + Tapped + Popped;
+
+    /// <summary>Clears what lies over <paramref name="target"/> until a press at its centre reaches it.</summary>
+    public void ClearOver(HeadlessHost host, GameObject target, int attempts = 60)
+    {
+        var tried = new List<string>();
+        for (int attempt = 0; attempt < attempts; attempt++)
+        {
+            var hit = EventSystem.current.Raycast(host.ScreenPointOf(target));
+            if (!hit.isValid) throw new InvalidOperationException($"nothing catches a press over '{target.name}'");
+            var cover = hit.gameObject!;
+            tried.Add(cover.name);
+            if (cover.transform.IsChildOf(target.transform)) return;
+            if (cover.GetComponentInParent<SnowScreen>() != null || cover.GetComponent<Rhinoceros_DragOut>() != null)
+            {
+                // From where it covers the cell: elsewhere something else may lie on top of it.
+                var from = host.ScreenPointOf(target);
+                host.Drag(from, from + new Vector2(0.25f * GimmickGame.ViewportWidth, 0), 5);
+                Swiped++;
+            }
+            else if (cover.GetComponentInParent<SnowTeddybear_AttackTheGimmick>() is { } snowman)
+            {
+                host.Click(snowman.gameObject);
+                Tapped++;
+            }
+            else if (cover.GetComponentInParent<Balloon_Character>() is { } character)
+            {
+                host.PointerTo(host.ScreenPointOf(character._balloon!));
+                host.PointerDown();
+                host.RunFrames(1);
+                host.PointerUp();
+                host.RunFrames(1);
+                if (!character._balloon!.activeSelf) Popped++;
+            }
+            else throw new InvalidOperationException($"'{cover.name}' lies over '{target.name}' and nothing clears it");
+        }
+        throw new InvalidOperationException($"'{target.name}' stays covered: " + string.Join(", ", tried));
+    }
+
+    /// <summary>The open cells of the board, row by row.</summary>
+    public static List<(int Row, int Column)> OpenCells(GameFixture game)
+    {
+        var working = game.Store.GetAnswerBoard()!;
+        return Enumerable.Range(0, 81).Where(i => working[i / 9, i % 9] == 0).Select(i => (i / 9, i % 9)).ToList();
+    }
+
+    /// <summary>Enters the digits of <paramref name="cells"/> by clicks, the cell and then the keypad's digit, clearing
+    /// the way first.</summary>
+    public void SolveByClicks(GameFixture game, IEnumerable<(int Row, int Column)> cells)
     {
         var solution = game.Store.GetCompletBoard()!;
-        var working = game.Store.GetAnswerBoard()!;
-        int cleared = 0;
-        for (int i = 0; i < 81; i++)
+        foreach (var (row, column) in cells)
         {
-            int row = i / 9, column = i % 9;
-            if (working[row, column] != 0) continue;
             var button = game.Cell(row, column).transform.GetChild(GridImage.CellButtonChild).gameObject;
-            for (int tries = 0; !Keyboard_Input.Reachable(button); tries++)
-            {
-                if (tries == triesPerCell) throw new InvalidOperationException($"cell ({row}, {column}) stays out of reach");
-                if (ClearWhatCovers(game, button)) cleared++;
-            }
+            ClearOver(game.Host, button);
             game.Host.Click(button);
-            game.Host.Click(GameFixture.Find(PuzzleInputObjects.KeyNamePrefix + solution[row, column]));
+            var key = GameFixture.Find(PuzzleInputObjects.KeyNamePrefix + solution[row, column]);
+            ClearOver(game.Host, key);
+            game.Host.Click(key);
             if (game.Store.GetAnswerBoard()![row, column] != solution[row, column])
                 throw new InvalidOperationException($"cell ({row}, {column}) did not take its digit");
         }
-        return cleared;
-    }
-
-    /// <summary>Clears what catches the pointer over <paramref name="target"/>, or waits a little; true when it
-    /// cleared something.</summary>
-    private static bool ClearWhatCovers(FlowGame game, GameObject target)
-    {
-        var hit = EventSystem.current.Raycast(game.Host.ScreenPointOf(target)).gameObject;
-        var heap = hit != null ? hit.GetComponentInParent<SnowScreen>() : null;
-        var snowman = hit != null ? hit.GetComponentInParent<SnowTeddybear_AttackTheGimmick>() : null;
-        if (heap != null) game.Host.Swipe(heap.gameObject, new Vector2(0, 200), frames: 4);
-        else if (snowman != null) game.Host.Click(snowman.gameObject);
-        else
-        {
-            game.Host.RunSeconds(0.5);
-            return false;
-        }
-        return true;
     }
 }

@@ -182,12 +182,7 @@ internal sealed class ScreenTour : GameFixture
         {
             OpenStage(stageName);
             Look(stageName);
-            var solution = Store.GetCompletBoard()!;
-            for (int r = 0; r < 9; r++)
-                for (int c = 0; c < 9; c++) Store.SetAnswerBoard(r, c, solution[r, c]);
-            Store.Set_AllClear(true);
-            Host.RunUntil("the result window", () => Flow.Result_Window!.activeSelf, 200);
-            Host.RunFrames(2);
+            ClearToResult();
             Look(stageName + " 결과");
             Host.LoadScene(GameScenes.MainMenu);
             Host.RunFrames(2);
@@ -231,17 +226,24 @@ internal sealed class ScreenTour : GameFixture
         }
     }
 
-    /// <summary>The first clear of the last stage: its result window, then the ending read to its end.</summary>
-    private void WalkEnding()
+    /// <summary>Solves the open puzzle through the store, as the board test does after the last right digit, and
+    /// runs until the result window shows.</summary>
+    private void ClearToResult()
     {
-        OpenStage(Ending_Check.LastStage);
-        WalkConversation(Talk.BossBox, "마지막 보스 대화");
         var solution = Store.GetCompletBoard()!;
         for (int r = 0; r < 9; r++)
             for (int c = 0; c < 9; c++) Store.SetAnswerBoard(r, c, solution[r, c]);
         Store.Set_AllClear(true);
         Host.RunUntil("the result window", () => Flow.Result_Window!.activeSelf, 200);
         Host.RunFrames(2);
+    }
+
+    /// <summary>The first clear of the last stage: its result window, then the ending read to its end.</summary>
+    private void WalkEnding()
+    {
+        OpenStage(Ending_Check.LastStage);
+        WalkConversation(Talk.BossBox, "마지막 보스 대화");
+        ClearToResult();
         Look("마지막 단계 첫 클리어 결과");
         Click(EndingCanvas.ButtonName);
         var box = Find(Dialogue_System.EndingBoxName);
