@@ -32,7 +32,7 @@ public sealed class LfieAndHintPoint : Behaviour
     /// <summary>Lives left as shown.</summary>
     public int maxLife;
 
-    private AssetBundleCreateRequest? request;
+    [NonSerialized] private readonly BundleRequests requests = new();
 
     private void Start() => StartCoroutine(HintConter());
 
@@ -40,10 +40,10 @@ public sealed class LfieAndHintPoint : Behaviour
     {
         if (bundle_InputPanel == null)
         {
-            request = AssetBundle.LoadFromFileAsync(Application.streamingAssetsPath + BundleSprites.InputPanelBundle);
+            var request = requests.Load(BundleSprites.InputPanelBundle);
             yield return request;
-            bundle_InputPanel = request.assetBundle;
             // A bundle that cannot be read leaves the counters as the scene set them (the load logged why).
+            bundle_InputPanel = requests.Take(request, logFailure: false);
             if (bundle_InputPanel == null) yield break;
             if (Hint_inputPanel_01 != null) yield break;
 
@@ -58,7 +58,6 @@ public sealed class LfieAndHintPoint : Behaviour
                 (digits[0], digits[1], digits[2], digits[3], digits[4]);
             (Life_inputPanel_05, Life_inputPanel_06, Life_inputPanel_07, Life_inputPanel_08, Life_inputPanel_09) =
                 (digits[5], digits[6], digits[7], digits[8], digits[9]);
-            request = null;
         }
 
         ShowCounts();
@@ -100,7 +99,8 @@ public sealed class LfieAndHintPoint : Behaviour
     private void OnDisable()
     {
         // The sprites taken from the bundle stay usable; the bundle itself must go, or the next puzzle scene could
-        // not load it again.
+        // not load it again. A puzzle left before its load came back releases the bundle when it does.
+        requests.ReleasePending();
         if (bundle_InputPanel != null) bundle_InputPanel.Unload(false);
         bundle_InputPanel = null;
     }

@@ -59,7 +59,7 @@ public sealed class Stage_Instance : Behaviour
     /// <summary>The stage buttons in creation order: index i holds stage i + 1.</summary>
     public List<GameObject> SudokuStage = new();
 
-    [NonSerialized] private readonly StageBundleRequests requests = new();
+    [NonSerialized] private readonly BundleRequests requests = new();
 
     private void OnEnable() => StartCoroutine(LoadFromMemoryAsync());
 

@@ -71,7 +71,7 @@ public sealed partial class Story_Instance : Behaviour
     /// <summary>The system settings as read when the map was shown (10 values).</summary>
     public string[]? DSF;
 
-    [NonSerialized] private readonly StageBundleRequests requests = new();
+    [NonSerialized] private readonly BundleRequests requests = new();
 
     private void OnEnable()
     {

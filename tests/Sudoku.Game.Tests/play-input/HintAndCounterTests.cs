@@ -346,4 +346,29 @@ public sealed class HintAndCounterTests
         Assert.Equal("Stage_Num05", play.HintDigit);
         Assert.Equal("Stage_Num03", play.LifeDigit);
     }
+
+    [Fact]
+    public void A_puzzle_left_while_its_counters_bundle_is_loading_leaves_the_bundle_free_for_the_next_puzzle()
+    {
+        using var play = new PuzzlePlay();
+        play.Download.SetCallFromDataSudoku(TestGame.Pattern);
+        Assert.True(GameBoot.OpenStage("Easy_Stage_9"));
+        play.Host.RunFrames(1);
+        Assert.Null(play.Counters.bundle_InputPanel);
+        Assert.True(EngineServices.PendingBackgroundWork > 0);
+
+        // Left in the frame after it started: the scene goes at the start of the next frame, before any load that
+        // started in this one can hand its bundle back.
+        PuzzlePlay.Find(PuzzleFlowObjects.HomeName).GetComponent<Button>()!.onClick.Invoke();
+        play.Host.RunFrames(1);
+        Assert.Equal(GameScenes.MainMenu, play.ActiveScene);
+        play.Host.WaitForBackground();
+        Assert.DoesNotContain(AssetBundle.GetAllLoadedAssetBundles(), b => BundleSprites.InputPanelBundle.EndsWith("/" + b.name, StringComparison.Ordinal));
+
+        play.Open("Easy_Stage_10", TestGame.Pattern);
+
+        Assert.Equal("Stage_Num05", play.HintDigit);
+        Assert.Equal("Stage_Num03", play.LifeDigit);
+        Assert.DoesNotContain(play.Host.Log, line => line.Contains("already loaded", StringComparison.Ordinal));
+    }
 }

@@ -1,11 +1,12 @@
 namespace Sudoku.Game;
 
 /// <summary>
-/// The bundle loads a stage map has started and not yet taken in. A map hidden while a load is still running would
-/// otherwise leave that bundle loaded for good, and the runtime refuses to load a loaded bundle again: the next
-/// opening of the map would find no digits. So whatever a hidden map still had coming is released as it arrives.
+/// The bundle loads an owner (a stage map, the puzzle's counters) has started and not yet taken in. An owner hidden or
+/// gone while a load is still running would otherwise leave that bundle loaded for good, and the runtime refuses to
+/// load a loaded bundle again: the next opening of the map, the next puzzle's counters, would find no digits. So
+/// whatever a hidden owner still had coming is released as it arrives.
 /// </summary>
-internal sealed class StageBundleRequests
+internal sealed class BundleRequests
 {
     private readonly List<AssetBundleCreateRequest> pending = new();
 
@@ -26,8 +27,8 @@ internal sealed class StageBundleRequests
         return request.assetBundle;
     }
 
-    /// <summary>The map was hidden: bundles already arrived but not taken in are released now, the others when they
-    /// arrive.</summary>
+    /// <summary>The owner was hidden or is going: bundles already arrived but not taken in are released now, the others
+    /// when they arrive.</summary>
     public void ReleasePending()
     {
         foreach (var request in pending)
