@@ -124,6 +124,9 @@ public sealed partial class Sudoku_Data
     public void Set_OnClearCheck(bool check) => _isClearCheck = check;
     public bool Get_GameDown() => _isClearCheck;
 
+    public void Set_ClearSaved(bool check) => _isClearSaved = check;
+    public bool Get_ClearSaved() => _isClearSaved;
+
     // ---- map scroll positions ---------------------------------------------------------------------------------
 
     public void Set_StoryScroll_SavePos(Vector3 pos) => story_ScrollPos = pos;

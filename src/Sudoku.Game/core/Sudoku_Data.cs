@@ -88,6 +88,9 @@ public sealed partial class Sudoku_Data : Behaviour
     public bool _touch;
     /// <summary>The result window has been opened.</summary>
     public bool _isClearCheck;
+    /// <summary>The cleared puzzle's row has been written to the stage records (by its result window, or as the puzzle
+    /// ended before that): a clear is written once.</summary>
+    public bool _isClearSaved;
     public bool _isNoteCheck;
     /// <summary>A dialogue is showing.</summary>
     public bool _dialogueState;

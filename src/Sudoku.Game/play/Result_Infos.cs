@@ -119,13 +119,13 @@ public sealed class Result_Infos : Behaviour
     {
         var store = Sudoku_Data.instance;
         if (store == null) return;
-        rd.InfosData(store.GetStage() ?? "", store.GetTimerHour(), store.GetTimerMinute(), store.GetTimerSecond(), store.GetUsingHintCount(),
-            store.GetUsingMaxHintCount(), store.GetUsingNoAnswerCount(), store.GetScore());
+        rd = ResultOf(store);
 
         reward_Flag = RewardFlagOf(rd.r_score);
         ShowStars();
 
-        bool saved = SaveRow();
+        if (DataSaveFile.instance != null) result_SaveData = DataSaveFile.instance.game_LoadData;
+        bool saved = SaveRow(store, rd, reward_Flag);
         ShowFigures();
 
         bool hasNext = Result_Button.HasNextStage(rd.r_Stage_Name);
@@ -133,6 +133,27 @@ public sealed class Result_Infos : Behaviour
         if (lastStage_Note != null) lastStage_Note.SetActive(!hasNext);
 
         if (saved) Debug.Log(SavedLine);
+    }
+
+    /// <summary>Saves the clear of the game in play exactly as its result window saves it, for a game that ends
+    /// before the window opens (the window closed or the puzzle left in the moments after the last digit): the same
+    /// figures, reward and row. Nothing happens when the row is already saved. Returns whether it was saved now.</summary>
+    public static bool SaveClear(Sudoku_Data store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        var result = ResultOf(store);
+        bool saved = SaveRow(store, result, RewardFlagOf(result.r_score));
+        if (saved) Debug.Log(SavedLine);
+        return saved;
+    }
+
+    /// <summary>The finished game's figures as the store holds them.</summary>
+    private static ResultData ResultOf(Sudoku_Data store)
+    {
+        var result = new ResultData();
+        result.InfosData(store.GetStage() ?? "", store.GetTimerHour(), store.GetTimerMinute(), store.GetTimerSecond(),
+            store.GetUsingHintCount(), store.GetUsingMaxHintCount(), store.GetUsingNoAnswerCount(), store.GetScore());
+        return result;
     }
 
     /// <summary>The reward flag (stars) a final score earns.</summary>
@@ -158,40 +179,45 @@ public sealed class Result_Infos : Behaviour
         for (int i = 0; i < 3 && i < stars.childCount; i++) stars.GetChild(i).gameObject.SetActive(reward_Flag >= 3 - i);
     }
 
-    /// <summary>Writes the stage's row into the shared table and saves the file; false when nothing was saved.</summary>
-    private bool SaveRow()
+    /// <summary>Writes the stage's row of <paramref name="result"/> into the shared table and saves the file, once per
+    /// game: a game whose row has been written already (its window opened, or it ended first) writes nothing more.
+    /// False when nothing was saved.</summary>
+    private static bool SaveRow(Sudoku_Data store, ResultData result, int reward)
     {
+        // One try per game, whatever comes of it: a later one would read a store that may already hold the next game.
+        if (store.Get_ClearSaved()) return false;
+        store.Set_ClearSaved(true);
         var records = DataSaveFile.instance;
         if (records == null)
         {
             Debug.LogError("결과를 저장할 기록 파일이 없습니다.");
             return false;
         }
-        result_SaveData = records.game_LoadData;
+        var table = records.game_LoadData;
 
         // Only a stage of a map has a row; anything else would overwrite another stage's progress.
-        if (!GameBoot.TryParseStage(rd.r_Stage_Name, out var mode, out int number))
+        if (!GameBoot.TryParseStage(result.r_Stage_Name, out var mode, out int number))
         {
-            Debug.LogError($"'{rd.r_Stage_Name}' 스테이지의 결과는 기록할 수 없습니다.");
+            Debug.LogError($"'{result.r_Stage_Name}' 스테이지의 결과는 기록할 수 없습니다.");
             return false;
         }
         int row = StageRow(mode, number);
-        var parts = rd.r_Stage_Name.Split('_');
+        var parts = result.r_Stage_Name.Split('_');
 
-        int best = int.TryParse(result_SaveData[row, 3], NumberStyles.Integer, CultureInfo.InvariantCulture, out int before)
-            ? Math.Max(reward_Flag, before) : reward_Flag;
-        result_SaveData[row, 0] = Integer(row + 1);
-        result_SaveData[row, 1] = parts[1];
-        result_SaveData[row, 2] = rd.r_Stage_Name;
-        result_SaveData[row, 3] = Integer(best);
-        result_SaveData[row, 4] = Integer(rd.r_pushing_Hint);
-        result_SaveData[row, 5] = Integer(rd.r_pushing_NoAnswer);
-        result_SaveData[row, 6] = "1";
-        result_SaveData[row, 7] = rd.TotalSeconds().ToString(CultureInfo.InvariantCulture);
-        result_SaveData[row, 8] = Integer(rd.r_score);
+        int best = int.TryParse(table[row, 3], NumberStyles.Integer, CultureInfo.InvariantCulture, out int before)
+            ? Math.Max(reward, before) : reward;
+        table[row, 0] = Integer(row + 1);
+        table[row, 1] = parts[1];
+        table[row, 2] = result.r_Stage_Name;
+        table[row, 3] = Integer(best);
+        table[row, 4] = Integer(result.r_pushing_Hint);
+        table[row, 5] = Integer(result.r_pushing_NoAnswer);
+        table[row, 6] = "1";
+        table[row, 7] = result.TotalSeconds().ToString(CultureInfo.InvariantCulture);
+        table[row, 8] = Integer(result.r_score);
 
         Gamedata_DAO.instance.Gamedata_Stage_BackupCreate();
-        return records.Data_Save(result_SaveData);
+        return records.Data_Save(table);
     }
 
     private void ShowFigures()

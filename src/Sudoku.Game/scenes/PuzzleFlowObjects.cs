@@ -63,7 +63,7 @@ internal static class PuzzleFlowObjects
         var pause = pauseButton.gameObject.AddComponent<Oper_Button>();
         pause.activedObject = clear.Pause_Window;
         AddClickSound(pauseButton);
-        pauseButton.onClick.AddPersistentListener(pause, nameof(Oper_Button.OpenMenu), clear.Pause_Window);
+        pauseButton.onClick.AddPersistentListener(clear, nameof(ClearGame.OpenPause));
     }
 
     /// <summary>Builds the error window (hidden) under <paramref name="canvasRoot"/> with the <see cref="Sudoku_Error"/>

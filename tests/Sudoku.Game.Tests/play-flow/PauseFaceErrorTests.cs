@@ -62,6 +62,23 @@ public sealed class PauseFaceErrorTests
     }
 
     [Fact]
+    public void The_pause_button_opens_nothing_between_the_clear_and_the_result_window_which_comes_on_time()
+    {
+        using var game = new FlowGame();
+        game.OpenStage("Easy_Stage_1");
+        game.SolveBoard();
+
+        game.Host.Click(FlowGame.Find(PuzzleFlowObjects.PauseName));
+
+        Assert.False(game.PauseWindow.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+        game.Host.RunFrames(94);   // with the click's two, 1.5 s since the clear was noticed
+        Assert.False(game.ResultWindow.activeSelf);
+        game.Host.RunFrames(1);
+        Assert.True(game.ResultWindow.activeSelf);
+    }
+
+    [Fact]
     public void The_pause_button_opens_a_window_that_keeps_the_board_out_of_reach_until_resumed()
     {
         using var game = new FlowGame();
