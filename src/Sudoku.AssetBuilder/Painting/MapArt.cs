@@ -49,7 +49,7 @@ internal static class MapArt
         yield return new SpriteAsset("Road_Deco_Normal_Comet", 120, 120, "Normal road decoration (child 1 of a segment): a small comet with a golden tail", (c, w, h) => Comet(c, w, h));
         yield return new SpriteAsset("Road_Deco_Hard_Planet", 120, 120, "Hard road decoration (child 0 of a segment): a cratered crimson planet with a coral ring", (c, w, h) => CraterPlanet(c, w, h));
         yield return new SpriteAsset("Road_Deco_Hard_Rock", 120, 120, "Hard road decoration (child 1 of a segment): a glowing rock with a fiery trail", (c, w, h) => Meteor(c, w, h));
-        yield return new SpriteAsset("Map_Header_Shade", 1080, 300, "the shade behind a map's title: white fading from nearly opaque at the top to nothing, tinted by the map to its sky's top colour", (c, w, h) => HeaderShade(c, w, h));
+        yield return new SpriteAsset("Map_Header_Shade", 1080, 300, "the shade behind a map's title: white, nearly opaque over the title's band, then fading to nothing, tinted by the map to its sky's top colour", (c, w, h) => HeaderShade(c, w, h));
     }
 
     public static void Sky(SKCanvas canvas, float w, float h, Look look)
@@ -125,7 +125,7 @@ internal static class MapArt
 
     public static void HeaderShade(SKCanvas canvas, float w, float h)
     {
-        using var paint = Brushes.Linear(new SKPoint(0, 0), new SKPoint(0, h), [SKColors.White.WithAlpha(235), SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(0)], [0, 0.45f, 1]);
+        using var paint = Brushes.Linear(new SKPoint(0, 0), new SKPoint(0, h), [SKColors.White.WithAlpha(252), SKColors.White.WithAlpha(240), SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(0)], [0, 0.38f, 0.62f, 1]);
         canvas.DrawRect(0, 0, w, h, paint);
     }
 
