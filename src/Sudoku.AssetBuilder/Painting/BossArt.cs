@@ -138,9 +138,8 @@ internal static class BossArt
         var hr = w * 0.36f;
         foreach (var side in new[] { -1, 1 })
         {
-            using var ear = new SKPath();
-            ear.AddOval(new SKRect(cx + side * hr * 0.75f - hr * 0.2f, hy - hr * 1.0f, cx + side * hr * 0.75f + hr * 0.2f, hy - hr * 0.5f));
-            ear.Transform(SKMatrix.CreateRotationDegrees(side * 25, cx + side * hr * 0.75f, hy - hr * 0.75f));
+            using var ear = Shapes.TiltedOval(new SKRect(cx + side * hr * 0.75f - hr * 0.2f, hy - hr * 1.0f, cx + side * hr * 0.75f + hr * 0.2f, hy - hr * 0.5f),
+                side * 25, cx + side * hr * 0.75f, hy - hr * 0.75f);
             Draw.Candy(canvas, ear, skin, deep, 0, line, Palette.Ink);
         }
 
@@ -392,14 +391,10 @@ internal static class BossArt
         Draw.Glow(canvas, cx, cy, w * 0.55f, Palette.StarGold.WithAlpha(130));
         foreach (var side in new[] { -1, 1 })
         {
-            using var ear = new SKPath();
             var ex = cx + side * r * 0.42f;
-            ear.AddOval(new SKRect(ex - r * 0.2f, cy - r * 1.75f, ex + r * 0.2f, cy - r * 0.55f));
-            ear.Transform(SKMatrix.CreateRotationDegrees(side * 12, ex, cy - r * 0.7f));
+            using var ear = Shapes.TiltedOval(new SKRect(ex - r * 0.2f, cy - r * 1.75f, ex + r * 0.2f, cy - r * 0.55f), side * 12, ex, cy - r * 0.7f);
             Draw.Candy(canvas, ear, Palette.Cream, Palette.Peach, 0, line, Palette.Ink);
-            using var inner = new SKPath();
-            inner.AddOval(new SKRect(ex - r * 0.09f, cy - r * 1.6f, ex + r * 0.09f, cy - r * 0.75f));
-            inner.Transform(SKMatrix.CreateRotationDegrees(side * 12, ex, cy - r * 0.7f));
+            using var inner = Shapes.TiltedOval(new SKRect(ex - r * 0.09f, cy - r * 1.6f, ex + r * 0.09f, cy - r * 0.75f), side * 12, ex, cy - r * 0.7f);
             using var pink = Brushes.Fill(Palette.Pink);
             canvas.DrawPath(inner, pink);
         }

@@ -40,9 +40,7 @@ internal static class CharacterArt
         {
             var ax = cx + side * s * 0.36f;
             var ay = armsUp ? cy - s * 0.12f : cy + s * 0.1f;
-            using var arm = new SKPath();
-            arm.AddOval(new SKRect(ax - s * 0.07f, ay - s * 0.05f, ax + s * 0.07f, ay + s * 0.05f));
-            arm.Transform(SKMatrix.CreateRotationDegrees(side * (armsUp ? -40 : 25), ax, ay));
+            using var arm = Shapes.TiltedOval(new SKRect(ax - s * 0.07f, ay - s * 0.05f, ax + s * 0.07f, ay + s * 0.05f), side * (armsUp ? -40 : 25), ax, ay);
             using var fill = Brushes.Fill(Palette.Light(Palette.Violet, 0.35f));
             canvas.DrawPath(arm, fill);
             using var stroke = Brushes.Stroke(ink, line);

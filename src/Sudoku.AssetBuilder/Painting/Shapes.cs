@@ -71,6 +71,16 @@ internal static class Shapes
         return path;
     }
 
+    /// <summary>An oval path in <paramref name="oval"/>, turned <paramref name="degrees"/> about (<paramref name="pivotX"/>,
+    /// <paramref name="pivotY"/>): an ear, a wing or an arm set at its angle.</summary>
+    public static SKPath TiltedOval(SKRect oval, float degrees, float pivotX, float pivotY)
+    {
+        var path = new SKPath();
+        path.AddOval(oval);
+        path.Transform(SKMatrix.CreateRotationDegrees(degrees, pivotX, pivotY));
+        return path;
+    }
+
     /// <summary>A circle path.</summary>
     public static SKPath Circle(float cx, float cy, float r)
     {

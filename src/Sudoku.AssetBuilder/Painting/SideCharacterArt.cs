@@ -25,10 +25,8 @@ internal static class SideCharacterArt
         var line = w * 0.022f;
         foreach (var side in new[] { -1, 1 })
         {
-            using var wing = new SKPath();
             float wx = cx + side * w * 0.05f + w * 0.22f;
-            wing.AddOval(new SKRect(wx - w * 0.1f, cy - h * 0.34f, wx + w * 0.1f, cy - h * 0.12f));
-            wing.Transform(SKMatrix.CreateRotationDegrees(side * 25 + 20, wx, cy - h * 0.2f));
+            using var wing = Shapes.TiltedOval(new SKRect(wx - w * 0.1f, cy - h * 0.34f, wx + w * 0.1f, cy - h * 0.12f), side * 25 + 20, wx, cy - h * 0.2f);
             Draw.Candy(canvas, wing, Palette.Cream, Palette.Gray, 0, line, Palette.Ink);
         }
         using var body = new SKPath();
