@@ -392,11 +392,8 @@ internal static class BossArt
         foreach (var side in new[] { -1, 1 })
         {
             var ex = cx + side * r * 0.42f;
-            using var ear = Shapes.TiltedOval(new SKRect(ex - r * 0.2f, cy - r * 1.75f, ex + r * 0.2f, cy - r * 0.55f), side * 12, ex, cy - r * 0.7f);
-            Draw.Candy(canvas, ear, Palette.Cream, Palette.Peach, 0, line, Palette.Ink);
-            using var inner = Shapes.TiltedOval(new SKRect(ex - r * 0.09f, cy - r * 1.6f, ex + r * 0.09f, cy - r * 0.75f), side * 12, ex, cy - r * 0.7f);
-            using var pink = Brushes.Fill(Palette.Pink);
-            canvas.DrawPath(inner, pink);
+            BunnyEar(canvas, new SKRect(ex - r * 0.2f, cy - r * 1.75f, ex + r * 0.2f, cy - r * 0.55f),
+                new SKRect(ex - r * 0.09f, cy - r * 1.6f, ex + r * 0.09f, cy - r * 0.75f), side * 12, ex, cy - r * 0.7f, line);
         }
 
         using (var moon = Shapes.Circle(cx, cy, r))
@@ -420,5 +417,16 @@ internal static class BossArt
         using var sparkle = Shapes.Sparkle(w * 0.86f, h * 0.18f, w * 0.08f);
         using var white = Brushes.Fill(Palette.StarWhite);
         canvas.DrawPath(sparkle, white);
+    }
+
+    /// <summary>A moon bunny's ear, RomiDal's or one of its bunnies': a cream oval <paramref name="ear"/> with the pink
+    /// <paramref name="inside"/>, both turned <paramref name="degrees"/> about the ear's foot.</summary>
+    public static void BunnyEar(SKCanvas canvas, SKRect ear, SKRect inside, float degrees, float footX, float footY, float line)
+    {
+        using var outer = Shapes.TiltedOval(ear, degrees, footX, footY);
+        Draw.Candy(canvas, outer, Palette.Cream, Palette.Peach, 0, line, Palette.Ink);
+        using var inner = Shapes.TiltedOval(inside, degrees, footX, footY);
+        using var pink = Brushes.Fill(Palette.Pink);
+        canvas.DrawPath(inner, pink);
     }
 }

@@ -99,11 +99,8 @@ internal static class FinaleArt
         foreach (var side in new[] { -1, 1 })
         {
             var ex = cx + side * r * 0.45f + w * 0.03f;
-            using var ear = Shapes.TiltedOval(new SKRect(ex - r * 0.22f, cy - r * 2.1f, ex + r * 0.22f, cy - r * 0.6f), side * 10 + 14, ex, cy - r * 0.7f);
-            Draw.Candy(canvas, ear, Palette.Cream, Palette.Peach, 0, line, Palette.Ink);
-            using var inner = Shapes.TiltedOval(new SKRect(ex - r * 0.1f, cy - r * 1.9f, ex + r * 0.1f, cy - r * 0.85f), side * 10 + 14, ex, cy - r * 0.7f);
-            using var pink = Brushes.Fill(Palette.Pink);
-            canvas.DrawPath(inner, pink);
+            BossArt.BunnyEar(canvas, new SKRect(ex - r * 0.22f, cy - r * 2.1f, ex + r * 0.22f, cy - r * 0.6f),
+                new SKRect(ex - r * 0.1f, cy - r * 1.9f, ex + r * 0.1f, cy - r * 0.85f), side * 10 + 14, ex, cy - r * 0.7f, line);
         }
 
         using (var head = Shapes.Circle(cx, cy, r))
