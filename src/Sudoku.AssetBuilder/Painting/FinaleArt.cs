@@ -185,14 +185,7 @@ internal static class FinaleArt
         Draw.Planet(canvas, w * 0.92f, h * 0.33f, 52 * s, Palette.Peach, Palette.Dark(Palette.Coral, 0.35f), band: Palette.Light(Palette.Peach, 0.5f), ring: Palette.Pink, ringTilt: -16);
 
         // The lavender horizon, as at the start of the journey.
-        var horizonR = w * 1.4f;
-        var hx = w * 0.5f;
-        var hy = h * 0.6f + horizonR;
-        Draw.Glow(canvas, hx, hy, horizonR * 1.07f, Palette.NebulaViolet.WithAlpha(100));
-        using (var ground = Brushes.Radial(new SKPoint(hx - w * 0.2f, hy - horizonR), horizonR * 1.2f, [new SKColor(0xF1, 0xEA, 0xFF), Palette.LavenderDeep, Palette.Dark(Palette.Violet, 0.35f)], [0, 0.35f, 1]))
-        {
-            canvas.DrawCircle(hx, hy, horizonR, ground);
-        }
+        StoryArt.Horizon(canvas, w, h * 0.6f, 100);
 
         // The six bosses side by side on the horizon, below Sui, every one of them happy.
         var bosses = new (float Aspect, Action<SKCanvas, float, float> Paint)[]
