@@ -123,25 +123,7 @@ internal static class ControlArt
     }
 
     public static void BarTrack(SKCanvas canvas, float w, float h)
-    {
-        var rect = new SKRect(3, 4, w - 3, h - 4);
-        using var path = Shapes.RoundBox(rect, rect.Height / 2);
-        using (var fill = Brushes.Fill(Palette.Lavender))
-        {
-            canvas.DrawPath(path, fill);
-        }
-
-        canvas.Save();
-        canvas.ClipPath(path, SKClipOperation.Intersect, true);
-        using (var inner = Brushes.Vertical(rect.Top, rect.Top + rect.Height * 0.7f, Palette.LavenderDeep.WithAlpha(170), Palette.LavenderDeep.WithAlpha(0)))
-        {
-            canvas.DrawRect(rect, inner);
-        }
-
-        canvas.Restore();
-        using var rim = Brushes.Stroke(Palette.LavenderDeep, 2);
-        canvas.DrawPath(path, rim);
-    }
+        => Groove(canvas, new SKRect(3, 4, w - 3, h - 4), Palette.Lavender, Palette.LavenderDeep.WithAlpha(170), 0.7f, Palette.LavenderDeep, 2);
 
     public static void BarFill(SKCanvas canvas, float w, float h)
     {
@@ -171,24 +153,29 @@ internal static class ControlArt
     }
 
     public static void SliderTrack(SKCanvas canvas, float w, float h)
+        => Groove(canvas, new SKRect(4, 6, w - 4, h - 6), new SKColor(0x3A, 0x32, 0x80, 200), Palette.Ink.WithAlpha(160), 0.6f, Palette.LavenderDeep.WithAlpha(200), 2.5f);
+
+    /// <summary>A pill sunk into its window, the track of a slider or a bar: filled with <paramref name="fill"/>, an
+    /// inner shadow of <paramref name="shade"/> fading out over the top <paramref name="shadeDepth"/> of its height, and a
+    /// rim.</summary>
+    private static void Groove(SKCanvas canvas, SKRect rect, SKColor fill, SKColor shade, float shadeDepth, SKColor rim, float rimWidth)
     {
-        var rect = new SKRect(4, 6, w - 4, h - 6);
         using var path = Shapes.RoundBox(rect, rect.Height / 2);
-        using (var fill = Brushes.Fill(new SKColor(0x3A, 0x32, 0x80, 200)))
+        using (var body = Brushes.Fill(fill))
         {
-            canvas.DrawPath(path, fill);
+            canvas.DrawPath(path, body);
         }
 
         canvas.Save();
         canvas.ClipPath(path, SKClipOperation.Intersect, true);
-        using (var inner = Brushes.Vertical(rect.Top, rect.Top + rect.Height * 0.6f, Palette.Ink.WithAlpha(160), Palette.Ink.WithAlpha(0)))
+        using (var inner = Brushes.Vertical(rect.Top, rect.Top + rect.Height * shadeDepth, shade, shade.WithAlpha(0)))
         {
             canvas.DrawRect(rect, inner);
         }
 
         canvas.Restore();
-        using var rim = Brushes.Stroke(Palette.LavenderDeep.WithAlpha(200), 2.5f);
-        canvas.DrawPath(path, rim);
+        using var edge = Brushes.Stroke(rim, rimWidth);
+        canvas.DrawPath(path, edge);
     }
 
     public static void SliderFill(SKCanvas canvas, float w, float h)
