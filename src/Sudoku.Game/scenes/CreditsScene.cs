@@ -98,13 +98,7 @@ internal static class CreditsScene
         rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, 1f);
         rect.sizeDelta = new Vector2(CanvasSize.X, CreditsPage.Build(content.transform));
 
-        var scroll = scrollObject.AddComponent<ScrollRect>();
-        scroll.content = rect;
-        scroll.viewport = (RectTransform)viewport.transform;
-        scroll.horizontal = false;
-        scroll.vertical = true;
-        scroll.movementType = ScrollRect.MovementType.Elastic;
-        scroll.scrollSensitivity = 120f;
+        var scroll = SceneUi.VerticalScroll(scrollObject, rect, viewport, 120f);
         return (scroll, content);
     }
 
@@ -131,10 +125,7 @@ internal static class CreditsScene
 
     private static void BuildBackButton(Transform root, CreditReturn back)
     {
-        var button = SceneUi.Rect(BackButtonName, root, new Vector2(-460, 860), new Vector2(104, 104));
-        var face = SceneUi.AddImage(button, GameArt.Sprite(SpriteNames.ButtonBack), Color.white, raycast: true);
-        var press = button.AddComponent<Button>();
-        press.targetGraphic = face;
+        var press = SceneUi.BackButton(BackButtonName, root, new Vector2(-460, 860), new Vector2(104, 104));
         press.onClick.AddPersistentListener(back, nameof(CreditReturn.BackToLobby));
     }
 }

@@ -1,9 +1,9 @@
 namespace Sudoku.Game;
 
 /// <summary>
-/// Small helpers the scene builders share to make UI objects: a rectangle at a place, an image, a label, a canvas.
-/// Positions and sizes are in the units of the canvas they end up on; anchors and pivots stay at the parent's centre
-/// unless a helper says otherwise.
+/// Small helpers the scene builders share to make UI objects: a rectangle at a place, an image, a label, a canvas, a
+/// back button, a vertical scroll view. Positions and sizes are in the units of the canvas they end up on; anchors and
+/// pivots stay at the parent's centre unless a helper says otherwise.
 /// </summary>
 internal static class SceneUi
 {
@@ -57,6 +57,32 @@ internal static class SceneUi
         label.fontStyle = style;
         label.raycastTarget = false;
         return label;
+    }
+
+    /// <summary>A back button <paramref name="size"/> large at <paramref name="position"/>: the round back arrow, which
+    /// takes the press. Its click is the caller's to bind.</summary>
+    public static Button BackButton(string name, Transform parent, Vector2 position, Vector2 size)
+    {
+        var go = Rect(name, parent, position, size);
+        var face = AddImage(go, GameArt.Sprite(SpriteNames.ButtonBack), Color.white, raycast: true);
+        var button = go.AddComponent<Button>();
+        button.targetGraphic = face;
+        return button;
+    }
+
+    /// <summary>Makes <paramref name="scrollObject"/> a vertical scroll view moving <paramref name="content"/> inside
+    /// <paramref name="viewport"/>: no sideways scrolling, springing back past its ends, <paramref name="sensitivity"/>
+    /// units a wheel step.</summary>
+    public static ScrollRect VerticalScroll(GameObject scrollObject, RectTransform content, GameObject viewport, float sensitivity)
+    {
+        var scroll = scrollObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.viewport = (RectTransform)viewport.transform;
+        scroll.horizontal = false;
+        scroll.vertical = true;
+        scroll.movementType = ScrollRect.MovementType.Elastic;
+        scroll.scrollSensitivity = sensitivity;
+        return scroll;
     }
 
     /// <summary>An invisible rectangle that takes presses, with a button on it.</summary>

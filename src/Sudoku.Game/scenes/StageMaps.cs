@@ -126,13 +126,7 @@ internal static class StageMaps
         var keeper = content.AddComponent<ScrollRectPosSave>();
         keeper.stageObj = panel;
 
-        var scroll = scrollObject.AddComponent<ScrollRect>();
-        scroll.content = rect;
-        scroll.viewport = (RectTransform)viewport.transform;
-        scroll.horizontal = false;
-        scroll.vertical = true;
-        scroll.movementType = ScrollRect.MovementType.Elastic;
-        scroll.scrollSensitivity = 40f;
+        var scroll = SceneUi.VerticalScroll(scrollObject, rect, viewport, 40f);
 
         BuildHeader(panel.transform, title, closeOperation, menu, setGame, look);
         return (panel, scroll, content);
@@ -150,10 +144,7 @@ internal static class StageMaps
         var label = SceneUi.Rect("Title", panel, HeaderPosition, new Vector2(200, 32));
         SceneUi.AddText(label, title, 22, LobbyArt.Cream, TextAnchor.MiddleCenter, FontStyle.Bold);
 
-        var back = SceneUi.Rect(BackButtonName, panel, new Vector2(-148, HeaderPosition.Y), new Vector2(34, 34));
-        var face = SceneUi.AddImage(back, GameArt.Sprite(SpriteNames.ButtonBack), Color.white, raycast: true);
-        var button = back.AddComponent<Button>();
-        button.targetGraphic = face;
+        var button = SceneUi.BackButton(BackButtonName, panel, new Vector2(-148, HeaderPosition.Y), new Vector2(34, 34));
         button.onClick.AddPersistentListener(menu, closeOperation, panel.gameObject);
         button.onClick.AddPersistentListener(menu, nameof(MenuButton.ActivateObject), setGame);
     }
