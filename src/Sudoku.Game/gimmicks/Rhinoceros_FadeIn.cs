@@ -19,20 +19,7 @@ public sealed class Rhinoceros_FadeIn : Behaviour
     {
         var image = GetComponent<Image>();
         if (image == null) yield break;
-        var color = image.color;
-        while (true)
-        {
-            if (!(color.a > 0f))
-            {
-                Destroy(gameObject);
-                yield break;
-            }
-            // A fade time of 0 empties the splash at once; without game time (a pause) it loses nothing.
-            float dt = Time.deltaTime;
-            if (dt > 0f) color.a -= hidingDelay > 0f ? dt / hidingDelay : 1f;
-            image.color = color;
-            yield return null;
-        }
+        yield return GameTimeFade.FadeAway(image, hidingDelay, () => Destroy(gameObject));
     }
 
     private void OnDisable()

@@ -47,26 +47,15 @@ public sealed class SnowScreen : Behaviour, IPointerDownHandler, IPointerUpHandl
     private IEnumerator FadeIn(float seconds)
     {
         if (disableScreen_Img == null) yield break;
-        var color = disableScreen_Img.color;
-        while (true)
-        {
-            if (!(color.a > 0f))
-            {
-                Destroy(gameObject);
-                yield break;
-            }
-            if (snapCheck)
-            {
-                color.a -= SwipeStrength;
-                disableScreen_Img.color = color;
-                snapCheck = false;
-            }
-            // A fade time of 0 empties the heap at once; without game time (a pause) it loses nothing.
-            float dt = Time.deltaTime;
-            if (dt > 0f) color.a -= seconds > 0f ? dt / seconds : 1f;
-            disableScreen_Img.color = color;
-            yield return null;
-        }
+        yield return GameTimeFade.FadeAway(disableScreen_Img, seconds, () => Destroy(gameObject), TakeSwipe);
+    }
+
+    /// <summary>What a counted swipe waiting to be applied takes off the heap's strength, once.</summary>
+    private float TakeSwipe()
+    {
+        if (!snapCheck) return 0f;
+        snapCheck = false;
+        return SwipeStrength;
     }
 
     public void OnPointerDown(PointerEventData eventData) => startPos = PointerViewport.FirstTouch();
