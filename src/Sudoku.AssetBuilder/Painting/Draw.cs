@@ -15,6 +15,24 @@ internal static class Draw
         canvas.Restore();
     }
 
+    /// <summary>The theme's cream card standing on its lip: a soft shadow, the card's path 8 pixels lower in
+    /// <paramref name="lipColor"/>, then the card in a gradient from cream at the top of <paramref name="body"/> to
+    /// <paramref name="bottom"/>. The windows and the story's boxes are such cards.</summary>
+    public static void CreamCard(SKCanvas canvas, SKPath path, SKRect body, float shadowOffset, float shadowSigma, SKColor lipColor, SKColor bottom)
+    {
+        Shadow(canvas, path, shadowOffset, shadowSigma, Palette.Ink.WithAlpha(150));
+        using (var lip = Brushes.Fill(lipColor))
+        {
+            canvas.Save();
+            canvas.Translate(0, 8);
+            canvas.DrawPath(path, lip);
+            canvas.Restore();
+        }
+
+        using var fill = Brushes.Vertical(body.Top, body.Bottom, Palette.Cream, bottom);
+        canvas.DrawPath(path, fill);
+    }
+
     /// <summary>
     /// A glossy pastel fill: a lip of the deeper colour at the bottom, the body in a light-to-base
     /// gradient, a white shine over the upper part and an optional outline.

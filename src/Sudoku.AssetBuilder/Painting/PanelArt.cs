@@ -47,19 +47,7 @@ internal static class PanelArt
     {
         var body = new SKRect(Margin, Margin + 40, w - Margin, h - Margin - 8);
         using var bodyPath = Shapes.RoundBox(body, 56);
-        Draw.Shadow(canvas, bodyPath, 10, 12, Palette.Ink.WithAlpha(150));
-        using (var lip = Brushes.Fill(deep))
-        {
-            canvas.Save();
-            canvas.Translate(0, 8);
-            canvas.DrawPath(bodyPath, lip);
-            canvas.Restore();
-        }
-
-        using (var fill = Brushes.Vertical(body.Top, body.Bottom, Palette.Cream, Palette.Mix(Palette.Cream, accent, 0.22f)))
-        {
-            canvas.DrawPath(bodyPath, fill);
-        }
+        Draw.CreamCard(canvas, bodyPath, body, 10, 12, deep, Palette.Mix(Palette.Cream, accent, 0.22f));
 
         canvas.Save();
         canvas.ClipPath(bodyPath, SKClipOperation.Intersect, true);

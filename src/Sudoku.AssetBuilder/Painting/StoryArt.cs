@@ -200,17 +200,7 @@ internal static class StoryArt
         const float margin = 18;
         var body = new SKRect(margin, margin, w - margin, h - margin - 8);
         var path = Shapes.RoundBox(body, radius);
-        Draw.Shadow(canvas, path, 8, 10, Palette.Ink.WithAlpha(150));
-        using (var lip = Brushes.Fill(lipColor))
-        {
-            canvas.Save();
-            canvas.Translate(0, 8);
-            canvas.DrawPath(path, lip);
-            canvas.Restore();
-        }
-
-        using var fill = Brushes.Vertical(body.Top, body.Bottom, Palette.Cream, bottom);
-        canvas.DrawPath(path, fill);
+        Draw.CreamCard(canvas, path, body, 8, 10, lipColor, bottom);
         return path;
     }
 
