@@ -13,9 +13,10 @@ public sealed class BossStage : Behaviour
     /// <summary>Seconds of game time the start alarm stays up (it goes in the first frame past them).</summary>
     public const float AlarmSeconds = 3.0f;
 
-    /// <summary>The story stages whose boss has a canvas here, and the stages that show no canvas at all.</summary>
+    /// <summary>The story stages whose boss has a canvas here, and the stages that show no canvas at all: the last
+    /// three bosses', whose canvases <see cref="LastBossStage"/> shows.</summary>
     public const int SnowTeddybearStage = 10, RhinocerosStage = 20, HikikomoriStage = 30;
-    public static readonly int[] QuietStages = { 40, 50, 60 };
+    public static readonly int[] QuietStages = { LastBossStage.AndroidStage, LastBossStage.ShapaStage, LastBossStage.RomiDalStage };
 
     /// <summary>Canvas of the ordinary stages (scene).</summary>
     public GameObject? defaultCanvas;
