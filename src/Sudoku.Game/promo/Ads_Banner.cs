@@ -6,7 +6,8 @@ namespace Sudoku.Game;
 /// none and only loads one), then loads the next. <see cref="isTestMode"/> picks the network's test units; otherwise
 /// the banner takes the production unit of the build's settings and the two full-screen ads have no unit, so they
 /// never load. The label <see cref="LogText"/> tells when a full-screen ad was closed or a reward earned; the game
-/// grants nothing for it.
+/// grants nothing for it. While a new player's intro covers the screen the bottom banner stays hidden (it lies on the
+/// ads' overlay, above every canvas of the scene); it comes back when the intro has faded, unless its switch is off.
 /// </summary>
 public sealed class Ads_Banner : Behaviour
 {
@@ -24,7 +25,13 @@ public sealed class Ads_Banner : Behaviour
     /// <summary>The production banner unit: a setting of the build.</summary>
     private static string bannerID => AdUnitSettings.BannerUnit;
 
+    /// <summary>A new player's intro (scene, may be empty).</summary>
+    public Intro_Func? intro;
+
     private IBannerAd? bannerAd;
+
+    /// <summary>What the banner switch asks for, and what the banner was last told.</summary>
+    private bool bannerWanted = true, bannerShown = true;
 
     private const string frontTestID = HouseAds.TestInterstitialUnit;
     private const string frontID = "";
@@ -44,8 +51,20 @@ public sealed class Ads_Banner : Behaviour
     /// <summary>Shows the bottom banner when <paramref name="b"/> is true, hides it when false.</summary>
     public void ToggleBannerAd(bool b)
     {
+        bannerWanted = b;
+        ApplyBanner();
+    }
+
+    // Every component has started before the first update, the intro's too: by then it knows whether it plays.
+    private void Update() => ApplyBanner();
+
+    private void ApplyBanner()
+    {
         if (bannerAd == null) return;
-        if (b) bannerAd.Show();
+        bool show = bannerWanted && !(intro != null && intro.CoversScreen);
+        if (show == bannerShown) return;
+        bannerShown = show;
+        if (show) bannerAd.Show();
         else bannerAd.Hide();
     }
 

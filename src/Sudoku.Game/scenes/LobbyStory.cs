@@ -8,11 +8,12 @@ internal static class LobbyStory
 {
     public const string PlayerObjectName = "Dialogue_System";
 
-    /// <summary>Builds them; call it after the lobby's own panels, so the intro canvas wakes last.</summary>
-    public static void Build(Camera camera)
+    /// <summary>Builds them and returns the intro's controller; call it after the lobby's own panels, so the intro canvas
+    /// wakes last.</summary>
+    public static Intro_Func Build(Camera camera)
     {
         new GameObject(PlayerObjectName).AddComponent<Dialogue_System>();
         StoryDialogues.Build();
-        IntroCanvas.Build(camera);
+        return IntroCanvas.Build(camera);
     }
 }

@@ -38,7 +38,8 @@ internal static class MainMenuScene
         var setGame = LobbyMenus.BuildSetGame(root);
         var exit = LobbyMenus.BuildExit(root, controller);
         var (menu, soundButton) = LobbyMenus.BuildMenu(root, controller, setGame, exit);
-        PromoArea.Build(menu.transform, PromoArea.BuildAds(root));
+        var ads = PromoArea.BuildAds(root);
+        PromoArea.Build(menu.transform, ads);
         LobbyContinue.Build(menu);
         // Draw order: menu and map choice above the picture, the maps above them, the windows on top.
         menu.transform.SetSiblingIndex(picture.transform.GetSiblingIndex() + 1);
@@ -65,7 +66,11 @@ internal static class MainMenuScene
         CreditsScene.AddOpenButton(menu, controller);
         // A puzzle that could not be prepared comes back here with the error flag raised; this window tells why.
         PuzzleFlowObjects.BuildErrorWindow(root);
-        LobbyStory.Build(camera);
+        // A new player's intro covers the lobby: meanwhile Escape leaves the lobby's panels alone and the bottom
+        // banner stays hidden.
+        var intro = LobbyStory.Build(camera);
+        controller.intro = intro;
+        ads.intro = intro;
 
         controller.lobby_Img = picture;
         controller.Menu = menu;

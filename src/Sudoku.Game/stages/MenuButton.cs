@@ -3,7 +3,8 @@ namespace Sudoku.Game;
 /// <summary>
 /// Runs the lobby's panels: the main menu, the panel that leads to the maps, the four map panels and the exit
 /// confirmation. Its operations are bound to the lobby's buttons; Escape walks back (map → map choice → main menu →
-/// exit confirmation), and a confirmed exit quits about half a second later, after the click has sounded.
+/// exit confirmation; nothing while a full-screen ad or a new player's intro is up), and a confirmed exit quits about
+/// half a second later, after the click has sounded.
 /// </summary>
 public sealed class MenuButton : Behaviour
 {
@@ -40,6 +41,10 @@ public sealed class MenuButton : Behaviour
 
     /// <summary>The records window (scene, may be empty); like the sound window, Escape closes it first.</summary>
     public GameObject? statsPanel;
+
+    /// <summary>A new player's intro (scene, may be empty). While it covers the screen Escape does nothing: it is a
+    /// story scene over the whole window, and a lobby window opened under it would wait there unseen until it fades.</summary>
+    public Intro_Func? intro;
 
     /// <summary>Loads scene <paramref name="name"/> (no sound).</summary>
     public void LoadScene(string name) => SceneManager.LoadScene(name);
@@ -136,6 +141,7 @@ public sealed class MenuButton : Behaviour
         if (!Input.GetKeyDown(KeyCode.Escape)) return;
         // A full-screen ad is above everything and takes Escape for itself.
         if (HouseAdModal.IsOpen) return;
+        if (intro != null && intro.CoversScreen) return;
         foreach (var window in new[] { soundPanel, optionsPanel, statsPanel })
         {
             if (!Shown(window)) continue;

@@ -21,6 +21,10 @@ public sealed class Intro_Func : Behaviour
     /// <summary>True once the intro conversation has ended; starts the fade.</summary>
     public bool currentIntroExitCheck;
 
+    /// <summary>True while the intro is on screen: from the lobby's first frame for a player who has not seen it
+    /// until its picture has faded out completely. The lobby keeps its own keys and its bottom banner away meanwhile.</summary>
+    public bool CoversScreen => intro_Canvas != null && intro_Canvas.activeInHierarchy && Sudoku_Data.instance?.IntroCheck != true;
+
     /// <summary>Whether the progress file says the intro was seen.</summary>
     public static bool SeenInProgressFile() => Dialogue_DAO.instance.GetDialogue_DataLoad(ScenarioName) == SeenCheck;
 

@@ -63,6 +63,43 @@ public sealed class IntroTests
     }
 
     [Fact]
+    public void While_the_intro_covers_the_lobby_escape_leaves_the_lobby_alone_and_the_bottom_banner_waits_for_the_fade()
+    {
+        using var game = new FlowGame(seenIntro: false);
+        var exit = LobbyGame.Panel(LobbyMenus.ExitName);
+        var canvas = IntroCanvas;
+
+        // The banner loads behind Sui's picture long before the conversation begins, and stays hidden.
+        game.Host.RunUntil("the bottom banner loads", () => PromoFixture.BannerCard != null, 100);
+        var banner = PromoFixture.BannerCard!;
+        Assert.False(banner.activeSelf);
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.False(exit.activeSelf);
+
+        WaitForIntro(game);
+        Talk.Say(game.Host, IntroBox);
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.False(exit.activeSelf);
+        Assert.True(IntroBox.activeSelf);
+        Talk.ClickThrough(game.Host, IntroBox);
+
+        // The fade: the picture still covers the lobby until its last frame; the banner comes with the lobby.
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.False(exit.activeSelf);
+        Assert.True(canvas.activeSelf);
+        game.Host.RunUntil("the intro canvas is hidden", () =>
+        {
+            Assert.Equal(!canvas.activeSelf, banner.activeSelf);
+            return !canvas.activeSelf;
+        }, 100);
+        Assert.True(banner.activeSelf);
+
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.True(exit.activeSelf);
+        Assert.True(banner.activeSelf);
+    }
+
+    [Fact]
     public void A_returning_player_never_meets_the_intro_even_when_the_conversations_start_before_the_intro_does()
     {
         using var folder = new TempDataFolder();
@@ -85,6 +122,9 @@ public sealed class IntroTests
         }
         Assert.Null(Talk.Player.dialogue_Interection);
         Assert.True(game.Store.IntroCheck);
+        // Nothing of the intro held the bottom banner back, not even in the first frame.
+        Assert.True(PromoFixture.BannerCard is { activeSelf: true });
+        Assert.Equal(0, game.Host.LogCount("Ads: banner Hide unit='" + HouseAds.TestBannerUnit + "'"));
     }
 
     [Fact]
