@@ -85,6 +85,19 @@ internal static class Draw
     }
 
     /// <summary>
+    /// The lavender planet's horizon under the lobby, the story and the promotion banners: a planet of radius
+    /// <paramref name="r"/> so large that only its curve shows, its top at (<paramref name="cx"/>, <paramref name="top"/>),
+    /// pale where the light from the upper left meets it and deep violet below, in a soft violet glow.
+    /// </summary>
+    public static void PlanetHorizon(SKCanvas canvas, float cx, float top, float r, byte glowAlpha = 90)
+    {
+        var cy = top + r;
+        Glow(canvas, cx, cy, r * 1.07f, Palette.NebulaViolet.WithAlpha(glowAlpha));
+        using var ground = Brushes.Radial(new SKPoint(cx - r * 0.15f, top), r * 1.2f, [new SKColor(0xF1, 0xEA, 0xFF), Palette.LavenderDeep, Palette.Dark(Palette.Violet, 0.35f)], [0, 0.35f, 1]);
+        canvas.DrawCircle(cx, cy, r, ground);
+    }
+
+    /// <summary>
     /// A pastel planet lit from the upper left, with optional bands and a tilted ring whose back
     /// half passes behind the body.
     /// </summary>

@@ -185,7 +185,7 @@ internal static class FinaleArt
         Draw.Planet(canvas, w * 0.92f, h * 0.33f, 52 * s, Palette.Peach, Palette.Dark(Palette.Coral, 0.35f), band: Palette.Light(Palette.Peach, 0.5f), ring: Palette.Pink, ringTilt: -16);
 
         // The lavender horizon, as at the start of the journey.
-        StoryArt.Horizon(canvas, w, h * 0.6f, 100);
+        Draw.PlanetHorizon(canvas, w * 0.5f, h * 0.6f, w * 1.4f, glowAlpha: 100);
 
         // The six bosses side by side on the horizon, below Sui, every one of them happy.
         var bosses = new (float Aspect, Action<SKCanvas, float, float> Paint)[]

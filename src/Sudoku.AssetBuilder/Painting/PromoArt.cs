@@ -206,14 +206,7 @@ internal static class PromoArt
     /// <summary>Three big gold stars in an arc over a pastel planet's horizon: every stage can give three.</summary>
     private static void StarsScene(SKCanvas canvas, float w, float h)
     {
-        var horizonR = w * 1.1f;
-        var hx = w * 0.5f;
-        var hy = h * 0.86f + horizonR;
-        Draw.Glow(canvas, hx, hy, horizonR * 1.06f, Palette.NebulaViolet.WithAlpha(90));
-        using (var ground = Brushes.Radial(new SKPoint(hx - w * 0.15f, hy - horizonR), horizonR * 1.1f, [new SKColor(0xF1, 0xEA, 0xFF), Palette.LavenderDeep, Palette.Dark(Palette.Violet, 0.35f)], [0, 0.3f, 1]))
-        {
-            canvas.DrawCircle(hx, hy, horizonR, ground);
-        }
+        Draw.PlanetHorizon(canvas, w * 0.5f, h * 0.86f, w * 1.1f);
 
         var r = h * 0.22f;
         foreach (var (dx, dy, scale) in new[] { (-0.19f, 0.5f, 0.82f), (0f, 0.38f, 1f), (0.19f, 0.5f, 0.82f) })

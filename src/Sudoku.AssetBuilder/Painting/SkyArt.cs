@@ -28,6 +28,21 @@ internal static class SkyArt
         Comet(canvas, w * 0.62f, h * 0.05f, 140 * s, s);
     }
 
+    /// <summary>
+    /// The number tiles drifting above the lobby's horizon, the game's puzzle floating through its sky: centres as
+    /// fractions of the picture, sizes in pixels of the 1080-wide picture. They keep to the two sides of Sui, under
+    /// the promotion area and over the horizon, where no panel of the lobby covers them.
+    /// </summary>
+    internal static readonly (float X, float Y, float Size, float Angle, string Digit, SKColor Color)[] LobbyTiles =
+    {
+        (0.12f, 0.61f, 120, -14, "3", Palette.Pink),
+        (0.9f, 0.6f, 110, 12, "7", Palette.Mint),
+        (0.26f, 0.66f, 90, 9, "1", Palette.Butter),
+        (0.76f, 0.64f, 96, -10, "9", Palette.Sky),
+        (0.07f, 0.71f, 74, 16, "5", Palette.Lavender),
+        (0.93f, 0.71f, 70, -8, "2", Palette.Peach),
+    };
+
     public static void Lobby(SKCanvas canvas, float w, float h)
     {
         var s = w / 1080;
@@ -41,14 +56,8 @@ internal static class SkyArt
         Comet(canvas, w * 0.3f, h * 0.08f, 170 * s, s);
 
         // The horizon: a huge lavender planet whose curve fills the lower part of the screen.
-        var horizonR = w * 1.35f;
         var hx = w * 0.5f;
-        var hy = h * 0.74f + horizonR;
-        Draw.Glow(canvas, hx, hy, horizonR * 1.08f, Palette.NebulaViolet.WithAlpha(90));
-        using (var ground = Brushes.Radial(new SKPoint(hx - w * 0.2f, hy - horizonR), horizonR * 1.2f, [new SKColor(0xF1, 0xEA, 0xFF), Palette.LavenderDeep, Palette.Dark(Palette.Violet, 0.35f)], [0, 0.35f, 1]))
-        {
-            canvas.DrawCircle(hx, hy, horizonR, ground);
-        }
+        Draw.PlanetHorizon(canvas, hx, h * 0.74f, w * 1.35f);
 
         using (var craters = Brushes.Fill(Palette.Violet.WithAlpha(60)))
         {
@@ -58,17 +67,7 @@ internal static class SkyArt
             }
         }
 
-        // Number tiles drifting above the horizon: the game's puzzle floating through its sky.
-        var tiles = new (float X, float Y, float Size, float Angle, string Digit, SKColor Color)[]
-        {
-            (0.16f, 0.52f, 120, -14, "3", Palette.Pink),
-            (0.84f, 0.5f, 110, 12, "7", Palette.Mint),
-            (0.26f, 0.66f, 90, 9, "1", Palette.Butter),
-            (0.76f, 0.64f, 96, -10, "9", Palette.Sky),
-            (0.62f, 0.4f, 74, 16, "5", Palette.Lavender),
-            (0.36f, 0.42f, 70, -8, "2", Palette.Peach),
-        };
-        foreach (var tile in tiles)
+        foreach (var tile in LobbyTiles)
         {
             NumberTile(canvas, w * tile.X, h * tile.Y, tile.Size * s, tile.Angle, tile.Digit, tile.Color);
         }

@@ -85,26 +85,13 @@ internal static class StoryArt
         }
 
         // The lavender planet's horizon: Sui's home ground, under the dialogue box.
-        Horizon(canvas, w, h * 0.69f, 90);
+        Draw.PlanetHorizon(canvas, w * 0.5f, h * 0.69f, w * 1.4f);
 
         using var dents = Brushes.Fill(Palette.Violet.WithAlpha(55));
         foreach (var (x, y, rw, rh) in new[] { (0.18f, 0.75f, 100f, 26f), (0.8f, 0.78f, 130f, 32f), (0.5f, 0.9f, 170f, 40f) })
         {
             canvas.DrawOval(new SKRect(w * x - rw * s, h * y - rh * s, w * x + rw * s, h * y + rh * s), dents);
         }
-    }
-
-    /// <summary>The lavender planet's horizon, where the journey starts and ends: the top of a planet 2.8 pictures wide,
-    /// centred across, whose curve crests at <paramref name="top"/>, lit from the upper left in a violet glow of
-    /// <paramref name="glowAlpha"/>.</summary>
-    internal static void Horizon(SKCanvas canvas, float w, float top, byte glowAlpha)
-    {
-        var horizonR = w * 1.4f;
-        var hx = w * 0.5f;
-        var hy = top + horizonR;
-        Draw.Glow(canvas, hx, hy, horizonR * 1.07f, Palette.NebulaViolet.WithAlpha(glowAlpha));
-        using var ground = Brushes.Radial(new SKPoint(hx - w * 0.2f, hy - horizonR), horizonR * 1.2f, [new SKColor(0xF1, 0xEA, 0xFF), Palette.LavenderDeep, Palette.Dark(Palette.Violet, 0.35f)], [0, 0.35f, 1]);
-        canvas.DrawCircle(hx, hy, horizonR, ground);
     }
 
     public static void DialogueBox(SKCanvas canvas, float w, float h)
