@@ -164,8 +164,10 @@ internal static class Draw
         canvas.Restore();
     }
 
-    /// <summary>Scattered stars of several sizes; a few larger ones get a glow and a twinkle.</summary>
-    public static void StarField(SKCanvas canvas, SKRect area, int count, ulong seed, float scale = 1)
+    /// <summary>Scattered stars of several sizes; a few larger ones get a glow and a twinkle. No star, glow included,
+    /// touches the rectangles of <paramref name="quiet"/> (where small texts lie over the picture); the others stay
+    /// where the seed puts them.</summary>
+    public static void StarField(SKCanvas canvas, SKRect area, int count, ulong seed, float scale = 1, IReadOnlyList<SKRect>? quiet = null)
     {
         var random = new DeterministicRandom(seed);
         for (var i = 0; i < count; i++)
@@ -176,23 +178,40 @@ internal static class Draw
             var tint = random.NextDouble() < 0.2 ? Palette.StarGold : random.NextDouble() < 0.3 ? Palette.Sky : Palette.StarWhite;
             if (size < 0.86)
             {
-                using var dot = Brushes.Fill(tint.WithAlpha((byte)random.Range(90, 230)));
-                canvas.DrawCircle(x, y, random.Range(0.7f, 1.9f) * scale, dot);
+                var alpha = (byte)random.Range(90, 230);
+                var r = random.Range(0.7f, 1.9f) * scale;
+                if (InQuiet(quiet, x, y, r)) continue;
+                using var dot = Brushes.Fill(tint.WithAlpha(alpha));
+                canvas.DrawCircle(x, y, r, dot);
             }
             else if (size < 0.97)
             {
+                if (InQuiet(quiet, x, y, 7 * scale)) continue;
                 Glow(canvas, x, y, 7 * scale, tint.WithAlpha(120));
                 using var dot = Brushes.Fill(tint);
                 canvas.DrawCircle(x, y, 2.2f * scale, dot);
             }
             else
             {
+                var r = random.Range(9, 15) * scale;
+                if (InQuiet(quiet, x, y, 16 * scale)) continue;
                 Glow(canvas, x, y, 16 * scale, tint.WithAlpha(110));
-                using var sparkle = Shapes.Sparkle(x, y, random.Range(9, 15) * scale);
+                using var sparkle = Shapes.Sparkle(x, y, r);
                 using var paint = Brushes.Fill(tint);
                 canvas.DrawPath(sparkle, paint);
             }
         }
+    }
+
+    // Whether a star of radius r at (x, y) reaches into one of the quiet rectangles (a pixel of antialiasing included).
+    private static bool InQuiet(IReadOnlyList<SKRect>? quiet, float x, float y, float r)
+    {
+        if (quiet == null) return false;
+        foreach (var q in quiet)
+        {
+            if (SKRect.Inflate(q, r + 1, r + 1).Contains(x, y)) return true;
+        }
+        return false;
     }
 
     /// <summary>A vertical sky gradient from navy at the top to violet at the bottom, filling the canvas.</summary>

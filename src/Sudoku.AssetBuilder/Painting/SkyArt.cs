@@ -43,13 +43,32 @@ internal static class SkyArt
         (0.93f, 0.71f, 70, -8, "2", Palette.Peach),
     };
 
+    /// <summary>
+    /// Where the lobby lays small texts straight over the picture, in the lobby canvas's units (360 across, from the
+    /// top left corner): the record files' status line in the upper right corner and the tagline under the title.
+    /// The star field leaves them empty, since a star between two words of a small text reads as a mark of the text.
+    /// </summary>
+    internal static readonly SKRect[] LobbyQuietAreas =
+    {
+        new(234, 4, 354, 18),
+        new(10, 182, 350, 206),
+    };
+
+    /// <summary>The lobby picture's stars, over its upper four fifths and clear of <see cref="LobbyQuietAreas"/>.</summary>
+    public static void LobbyStars(SKCanvas canvas, float w, float h)
+    {
+        float unit = w / 360;
+        var quiet = LobbyQuietAreas.Select(a => new SKRect(a.Left * unit, a.Top * unit, a.Right * unit, a.Bottom * unit)).ToArray();
+        Draw.StarField(canvas, new SKRect(0, 0, w, h * 0.8f), 360, 33, w / 1080, quiet);
+    }
+
     public static void Lobby(SKCanvas canvas, float w, float h)
     {
         var s = w / 1080;
         Draw.Sky(canvas, w, h);
         Draw.Nebula(canvas, new SKPoint(-w * 0.05f, h * 0.15f), new SKPoint(w * 1.05f, h * 0.55f), w * 0.4f, Palette.NebulaPink.WithAlpha(40), 9, 31);
         Draw.Nebula(canvas, new SKPoint(w * 0.2f, h * 0.4f), new SKPoint(w * 0.9f, h * 0.7f), w * 0.3f, Palette.NebulaTeal.WithAlpha(30), 6, 32);
-        Draw.StarField(canvas, new SKRect(0, 0, w, h * 0.8f), 360, 33, s);
+        LobbyStars(canvas, w, h);
 
         Draw.Planet(canvas, w * 0.82f, h * 0.12f, 88 * s, Palette.Butter, Palette.Dark(Palette.ButterDeep, 0.35f), band: Palette.Peach, ring: Palette.Pink, ringTilt: -15);
         Draw.Planet(canvas, w * 0.12f, h * 0.3f, 44 * s, Palette.Mint, Palette.Dark(Palette.MintDeep, 0.4f));

@@ -43,6 +43,9 @@ public static class LobbyMenus
 
     private static readonly Vector2 IconCell = new(70, 58);
 
+    /// <summary>The tagline's box on the lobby picture, under the title (the picture keeps its stars out of it).</summary>
+    public static readonly Vector2 TaglinePosition = new(0, 126), TaglineSize = new(340, 24);
+
     /// <summary>The lobby picture with the title and tagline; hidden while a map is open.</summary>
     internal static GameObject BuildLobbyPicture(Transform root)
     {
@@ -50,7 +53,7 @@ public static class LobbyMenus
         SceneUi.AddImage(picture, GameArt.Sprite(SpriteNames.LobbyPicture), Color.white);
         var title = SceneUi.Rect("Title", picture.transform, new Vector2(0, 168), new Vector2(340, 64));
         SceneUi.AddText(title, Title, 46, LobbyArt.Cream, TextAnchor.MiddleCenter, FontStyle.Bold);
-        var tagline = SceneUi.Rect("Tagline", picture.transform, new Vector2(0, 126), new Vector2(340, 24));
+        var tagline = SceneUi.Rect("Tagline", picture.transform, TaglinePosition, TaglineSize);
         SceneUi.AddText(tagline, Tagline, 15, LobbyArt.Lavender);
         return picture;
     }

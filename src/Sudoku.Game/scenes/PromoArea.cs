@@ -59,13 +59,16 @@ internal static class PromoArea
         return ads;
     }
 
+    /// <summary>Where the database's status line sits in the lobby: its upper right corner this far from the canvas's.</summary>
+    public static readonly Vector2 StatusInset = new(-6f, -4f);
+
     /// <summary>Moves the database's status line from the lower left corner, where the bottom banner lies, to the
-    /// upper right corner, which no panel of the lobby uses.</summary>
+    /// upper right corner, which no panel of the lobby uses (the lobby picture keeps its stars out of it).</summary>
     public static void KeepClearOfBanner(GameObject status)
     {
         var rect = (RectTransform)status.transform;
         rect.anchorMin = rect.anchorMax = rect.pivot = Vector2.One;
-        rect.anchoredPosition = new Vector2(-6f, -4f);
+        rect.anchoredPosition = StatusInset;
         var text = status.GetComponent<Text>();
         if (text != null) text.alignment = TextAnchor.UpperRight;
     }

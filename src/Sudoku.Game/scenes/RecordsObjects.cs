@@ -11,6 +11,9 @@ public static class RecordsObjects
     public const string RecordFilesObjectName = "DataSaveFile";
     public const string DatabaseObjectName = "SQLite";
 
+    /// <summary>The status text's box (canvas units).</summary>
+    public static readonly Vector2 StatusSize = new(120f, 14f);
+
     /// <summary>Creates the two owners as roots and the status text "Text01" under <paramref name="uiParent"/> (a canvas
     /// or a panel of one; without a parent the text exists but is not drawn). Call it from a scene builder: the
     /// objects wake and start with the rest of the scene, and the record files are loaded when
@@ -27,7 +30,7 @@ public static class RecordsObjects
         rect.anchorMax = Vector2.Zero;
         rect.pivot = Vector2.Zero;
         rect.anchoredPosition = new Vector2(6f, 4f);
-        rect.sizeDelta = new Vector2(120f, 14f);
+        rect.sizeDelta = StatusSize;
         var text = status.AddComponent<Text>();
         text.text = "";
         text.fontSize = 10;
