@@ -26,6 +26,9 @@ public static class SceneManager
         builders[name] = builder;
     }
 
+    /// <summary>The registered scenes' names, by build index.</summary>
+    public static IReadOnlyList<string> sceneNames => order;
+
     /// <summary>True when a builder is registered under <paramref name="name"/>.</summary>
     public static bool HasScene(string name) => builders.ContainsKey(name);
 

@@ -38,12 +38,36 @@ public sealed class SceneLogTests(SceneServer patterns) : IClassFixture<SceneSer
     {
         using var game = new LobbyGame(baseAddress: patterns.Server.BaseAddress.ToString());
         game.RunUntilSettled("the first pattern", () => GameBoot.IsPatternReady);
-
-        SceneVisits.Named(scene).Reach(game);
-        game.Host.WaitForBackground();
-        game.Host.RunSeconds(2);
+        var shown = new HashSet<string> { game.ActiveScene };
+        void Shown(Scene loaded) => shown.Add(loaded.name);
+        SceneManager.sceneLoaded += Shown;
+        var visit = SceneVisits.Named(scene);
+        try
+        {
+            visit.Reach(game);
+            game.Host.WaitForBackground();
+            game.Host.RunSeconds(2);
+        }
+        finally
+        {
+            SceneManager.sceneLoaded -= Shown;
+        }
 
         var complaints = Debug.Captured.Where(e => e.type != LogType.Log).Select(e => $"[{e.frame}] {e.type}: {e.message}");
         Assert.Empty(complaints);
+        Assert.Empty(visit.Scenes.Except(shown));
+    }
+
+    /// <summary>The game's scenes are those it registers at the start, and the notice of a second copy, which it
+    /// registers only when it needs it.</summary>
+    [Fact]
+    public void Every_scene_the_game_registers_is_visited()
+    {
+        using var game = new LobbyGame(baseAddress: patterns.Server.BaseAddress.ToString());
+        AlreadyRunningScene.Register();
+        var visited = SceneVisits.All.SelectMany(v => v.Scenes).ToHashSet();
+
+        Assert.Contains(GameScenes.MainMenu, SceneManager.sceneNames);
+        Assert.Empty(SceneManager.sceneNames.Except(visited));
     }
 }
