@@ -122,4 +122,47 @@ public class FontTests
         var list = FontLocator.ParseList("/a.ttc\t2\tNoto Sans CJK KR\n\n/b.ttf\n");
         Assert.Equal([("/a.ttc", 2, "Noto Sans CJK KR"), ("/b.ttf", 0, "")], list);
     }
+
+    private static readonly TestFonts.Name KoreanFamily = new(3, 1, 0x0412, 1, "나눔고딕"),
+        EnglishFamily = new(3, 1, 0x0409, 1, "NanumGothic"),
+        EnglishTypographic = new(3, 1, 0x0409, 16, "Nanum Gothic"),
+        MacFamily = new(1, 0, 0, 1, "NanumGothic Mac"),
+        Subfamily = new(3, 1, 0x0412, 2, "보통"),
+        Unreadable = new(3, 0, 0x0412, 1, "기호");
+
+    private static readonly Dictionary<string, (TestFonts.Name[] names, string? family)> FamilyTables = new()
+    {
+        ["Korean before English, whatever the order"] = ([EnglishFamily, KoreanFamily, Subfamily], "나눔고딕"),
+        ["the typographic family before the plain one"] = ([EnglishFamily, EnglishTypographic], "Nanum Gothic"),
+        ["Windows English before the old Mac name"] = ([MacFamily, EnglishFamily], "NanumGothic"),
+        ["the old Mac name alone"] = ([MacFamily], "NanumGothic Mac"),
+        ["a style, a symbol encoding and a blank name no family"] = ([Subfamily, Unreadable, new(3, 1, 0x0412, 1, "  ")], null),
+        ["an empty table"] = ([], null),
+    };
+
+    public static TheoryData<string> FamilyCases => new(FamilyTables.Keys);
+
+    [Theory]
+    [MemberData(nameof(FamilyCases))]
+    public void A_face_names_its_family_in_korean_when_it_can(string table)
+    {
+        var (names, family) = FamilyTables[table];
+        Assert.Equal(family, SfntFont.Parse(TestFonts.Named(names)).FamilyName());
+    }
+
+    [Fact]
+    public void A_face_of_a_collection_names_its_own_family_and_the_locator_keeps_the_name_it_found()
+    {
+        Assert.Null(SfntFont.Parse(TestFonts.Format4(Latin.Concat(Hangul))).FamilyName());
+
+        var collection = TestFonts.Collection(TestFonts.Format4(Latin), TestFonts.Named(KoreanFamily));
+        Assert.Null(SfntFont.Parse(collection, 0).FamilyName());
+        Assert.Equal("나눔고딕", SfntFont.Parse(collection, 1).FamilyName());
+
+        var file = TestFonts.Named(EnglishFamily, KoreanFamily);
+        var locator = new FontLocator(run: (_, _) => null, read: path => path == "/fonts/k.ttf" ? file : null);
+        var choice = locator.Find("/fonts/k.ttf", RuntimePlatform.LinuxPlayer);
+        Assert.NotNull(choice);
+        Assert.Equal("나눔고딕", choice.Family);
+    }
 }

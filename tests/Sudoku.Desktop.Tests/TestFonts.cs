@@ -13,6 +13,36 @@ internal static class TestFonts
     /// <summary>A font whose format-12 map gives glyphs to <paramref name="codepoints"/>.</summary>
     public static byte[] Format12(IEnumerable<int> codepoints) => Sfnt(Cmap(3, 10, Format12Table(codepoints.Order().ToArray())));
 
+    /// <summary>One name of a name table: platform, encoding, language, name number and the text.</summary>
+    public readonly record struct Name(int Platform, int Encoding, int Language, int Id, string Text);
+
+    /// <summary>A font with a Hangul character map and a name table of <paramref name="names"/>.</summary>
+    public static byte[] Named(params Name[] names)
+        => Sfnt(Cmap(3, 1, Format4Delta("가한글스도쿠힌트".Select(c => (int)c).Order().ToArray())), NameTable(names));
+
+    private static byte[] NameTable(Name[] names)
+    {
+        var texts = names.Select(n => n.Platform == 1 ? System.Text.Encoding.Latin1.GetBytes(n.Text) : System.Text.Encoding.BigEndianUnicode.GetBytes(n.Text)).ToArray();
+        int strings = 6 + 12 * names.Length;
+        var table = new byte[strings + texts.Sum(t => t.Length)];
+        BinaryPrimitives.WriteUInt16BigEndian(table.AsSpan(2), (ushort)names.Length);
+        BinaryPrimitives.WriteUInt16BigEndian(table.AsSpan(4), (ushort)strings);
+        int at = 0;
+        for (int i = 0; i < names.Length; i++)
+        {
+            var rec = table.AsSpan(6 + 12 * i);
+            BinaryPrimitives.WriteUInt16BigEndian(rec, (ushort)names[i].Platform);
+            BinaryPrimitives.WriteUInt16BigEndian(rec[2..], (ushort)names[i].Encoding);
+            BinaryPrimitives.WriteUInt16BigEndian(rec[4..], (ushort)names[i].Language);
+            BinaryPrimitives.WriteUInt16BigEndian(rec[6..], (ushort)names[i].Id);
+            BinaryPrimitives.WriteUInt16BigEndian(rec[8..], (ushort)texts[i].Length);
+            BinaryPrimitives.WriteUInt16BigEndian(rec[10..], (ushort)at);
+            texts[i].CopyTo(table, strings + at);
+            at += texts[i].Length;
+        }
+        return table;
+    }
+
     /// <summary>A collection ("ttcf") of the given faces (each a font file made by this class).</summary>
     public static byte[] Collection(params byte[][] faces)
     {
@@ -38,18 +68,20 @@ internal static class TestFonts
         return output;
     }
 
-    private static byte[] Sfnt(byte[] cmap)
+    private static byte[] Sfnt(byte[] cmap, byte[]? name = null)
     {
-        // Two tables: the map, and a filler so copying a face out must move more than one table.
+        // The map, and a filler so copying a face out must move more than one table.
         byte[] filler = [1, 2, 3, 4, 5, 6, 7];
-        var tables = new (string tag, byte[] data)[] { ("cmap", cmap), ("zzzz", filler) };
-        int header = 12 + 16 * tables.Length;
+        var tables = new List<(string tag, byte[] data)> { ("cmap", cmap) };
+        if (name != null) tables.Add(("name", name));
+        tables.Add(("zzzz", filler));
+        int header = 12 + 16 * tables.Count;
         int size = header + tables.Sum(t => (t.data.Length + 3) & ~3);
         var font = new byte[size];
         BinaryPrimitives.WriteUInt32BigEndian(font, 0x00010000);
-        BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(4), (ushort)tables.Length);
+        BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(4), (ushort)tables.Count);
         int at = header;
-        for (int i = 0; i < tables.Length; i++)
+        for (int i = 0; i < tables.Count; i++)
         {
             var e = font.AsSpan(12 + 16 * i);
             for (int k = 0; k < 4; k++) e[k] = (byte)tables[i].tag[k];

@@ -5,4 +5,5 @@ namespace Sudoku.Engine.Raylib.Fonts;
 /// <param name="FaceIndex">The face inside a collection (0 for a plain font file).</param>
 /// <param name="Source">How it was found ("settings", "fontconfig", "system").</param>
 /// <param name="Data">The face as a standalone font file.</param>
-public sealed record FontChoice(string Path, int FaceIndex, string Source, byte[] Data);
+/// <param name="Family">The face's family name from its name table (null when it names none).</param>
+public sealed record FontChoice(string Path, int FaceIndex, string Source, byte[] Data, string? Family = null);

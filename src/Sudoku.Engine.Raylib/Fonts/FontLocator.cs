@@ -112,7 +112,7 @@ public sealed class FontLocator
         {
             var font = SfntFont.Parse(bytes, faceIndex);
             if (!font.HasHangul()) { Rejected.Add($"{path}: has no Hangul"); return null; }
-            return new FontChoice(path, faceIndex, source, font.ToStandaloneFile());
+            return new FontChoice(path, faceIndex, source, font.ToStandaloneFile(), font.FamilyName());
         }
         catch (InvalidDataException e)
         {

@@ -51,6 +51,49 @@ public sealed class SfntFont
         return true;
     }
 
+    /// <summary>The face's family name from its name table: the Korean name when the table has one, else the English
+    /// one, else the old Macintosh one, else the first it can read; the typographic family (name 16) before the plain family (name 1) of the
+    /// same language. Null when the table is missing or names no family this can read.</summary>
+    public string? FamilyName()
+    {
+        if (Find("name") is not TableRecord table || table.Length < 6) return null;
+        var span = data.AsSpan(table.Offset, table.Length);
+        int count = BinaryPrimitives.ReadUInt16BigEndian(span[2..]);
+        int strings = BinaryPrimitives.ReadUInt16BigEndian(span[4..]);
+        string? best = null;
+        int bestRank = 0;
+        for (int i = 0; i < count && 6 + 12 * i + 12 <= span.Length; i++)
+        {
+            var rec = span[(6 + 12 * i)..];
+            int platform = BinaryPrimitives.ReadUInt16BigEndian(rec);
+            int encoding = BinaryPrimitives.ReadUInt16BigEndian(rec[2..]);
+            int language = BinaryPrimitives.ReadUInt16BigEndian(rec[4..]);
+            int nameId = BinaryPrimitives.ReadUInt16BigEndian(rec[6..]);
+            int length = BinaryPrimitives.ReadUInt16BigEndian(rec[8..]);
+            int start = strings + BinaryPrimitives.ReadUInt16BigEndian(rec[10..]);
+            if ((nameId != 1 && nameId != 16) || start + length > span.Length) continue;
+            var bytes = span.Slice(start, length);
+            string? text = (platform, encoding) switch
+            {
+                (0, _) or (3, 1) or (3, 10) => System.Text.Encoding.BigEndianUnicode.GetString(bytes),
+                (1, 0) => System.Text.Encoding.Latin1.GetString(bytes),
+                _ => null,
+            };
+            text = text?.Trim();
+            if (string.IsNullOrEmpty(text) || text.Any(char.IsControl)) continue;
+            int languageRank = (platform, language) switch
+            {
+                (3, 0x0412) => 4,
+                (3, 0x0409) => 3,
+                (1, 0) => 2,
+                _ => 1,
+            };
+            int rank = 2 * languageRank + (nameId == 16 ? 1 : 0);
+            if (rank > bestRank) { best = text; bestRank = rank; }
+        }
+        return best;
+    }
+
     /// <summary>The face as a standalone font file (the same bytes when the file is not a collection).</summary>
     public byte[] ToStandaloneFile()
     {

@@ -15,7 +15,7 @@ namespace Sudoku.Engine.Raylib.Window;
 /// frames it applies what the game asked for (frame rate, full screen, quitting). F11 toggles full screen and F12
 /// saves a screenshot.
 /// </summary>
-public sealed class WindowHost : IHost, IDisposable
+public sealed partial class WindowHost : IHost, IDisposable
 {
     private readonly WindowOptions options;
     private readonly Painter painter = new();

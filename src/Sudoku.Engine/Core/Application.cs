@@ -36,6 +36,10 @@ public static class Application
         set => _platform = value;
     }
 
+    /// <summary>The family name of the font the host writes Korean with (for the credits), or null while it is not
+    /// known; the host tells it at the start of every frame.</summary>
+    public static string? systemFontName { get; internal set; }
+
     /// <summary>Frames per second the host aims for; -1 means the host's default.</summary>
     public static int targetFrameRate { get; set; } = -1;
 
@@ -93,6 +97,7 @@ public static class Application
         _persistent = _streaming = _data = null;
         _platform = null;
         targetFrameRate = -1;
+        systemFontName = null;
         isQuitting = false;
         opened.Clear();
     }

@@ -89,6 +89,7 @@ public static class FrameLoop
         var (width, height) = runner.ScreenSize;
         Screen.SetSize(width, height);
         AudioSystem.output = runner.Audio;
+        Application.systemFontName = runner.FontName;
     }
 
     private static void ApplySceneLoad() => SceneManager.ApplyPending();

@@ -90,6 +90,9 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     /// <summary>Records the link (a test reads <see cref="OpenedLinks"/>); nothing is started.</summary>
     void IHost.OpenUrl(string url) => opened.Add(url);
 
+    /// <summary>The font family the host says it writes with (none unless a test sets one).</summary>
+    public string? FontName { get; set; }
+
     /// <summary>The draw list of the last frame run (built from the scene as it is when read).</summary>
     public DrawList? LastFrame { get; private set; }
 

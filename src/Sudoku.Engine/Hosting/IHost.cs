@@ -30,4 +30,8 @@ public interface IHost
 
     /// <summary>Hands a link to the system's browser. The runtime has already checked that it is http or https.</summary>
     void OpenUrl(string url);
+
+    /// <summary>The family name of the font the host writes Korean with, or null while it is not known (or the host
+    /// draws nothing); read at the start of every frame into <see cref="Application.systemFontName"/>.</summary>
+    string? FontName => null;
 }

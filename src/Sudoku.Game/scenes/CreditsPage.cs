@@ -24,7 +24,16 @@ internal static class CreditsPage
 
     public const string Team = "별빛 스도쿠 팀";
 
-    public static readonly Section[] Sections =
+    /// <summary>The sections as the credits show them now: the font row names the font the window found, once it
+    /// has told which.</summary>
+    public static Section[] Sections => SectionsWith(Application.systemFontName);
+
+    /// <summary>The font row: the family the window writes Korean with, or, while it is not known, words for it.</summary>
+    public static Row FontRow(string? family) => string.IsNullOrWhiteSpace(family)
+        ? new("한글 글꼴", "이 컴퓨터의 한글 글꼴", "게임을 열 때 찾아서 빌려 써요\n글꼴마다 만든 곳의 라이선스를 따라요")
+        : new("한글 글꼴", family, "이 컴퓨터에서 빌려 썼어요\n만든 곳의 라이선스를 따라요");
+
+    private static Section[] SectionsWith(string? font) =>
     [
         new("만든 팀",
         [
@@ -62,11 +71,8 @@ internal static class CreditsPage
             new("xunit", "Apache 2.0 라이선스"),
             new("BenchmarkDotNet", "MIT 라이선스"),
         ]),
-        // The window finds a Korean font on the player's computer when it opens, so the credits cannot name it.
-        new("글꼴",
-        [
-            new("한글 글꼴", "이 컴퓨터의 한글 글꼴", "게임을 열 때 찾아서 빌려 써요\n글꼴마다 만든 곳의 라이선스를 따라요"),
-        ]),
+        // The window finds a Korean font on the player's computer when it opens; the credits name the one it found.
+        new("글꼴", [FontRow(font)]),
         new("고마운 분들", [],
         [
             "오픈 소스를 만들고 나누는 모든 분",
@@ -79,8 +85,8 @@ internal static class CreditsPage
     /// <summary>The names written as their makers write them (libraries, tools, licences): the only Latin letters of
     /// the screen.</summary>
     public static IEnumerable<string> WorkNames()
-        => Sections.SelectMany(s => s.Rows).Select(r => r.Left).Where(name => name.Any(char.IsAsciiLetter))
-            .Concat(["MIT", "zlib", "MS-PL", "Apache"]);
+        => Sections.SelectMany(s => s.Rows).Select(r => r.Left).Append(FontRow(Application.systemFontName).Right)
+            .Where(name => name.Any(char.IsAsciiLetter)).Concat(["MIT", "zlib", "MS-PL", "Apache"]);
 
     // Canvas units on the 1,080-wide screen.
     private const float ColumnGap = 240f, ColumnWidth = 390f, TopMargin = 150f, BottomMargin = 760f;
@@ -102,9 +108,10 @@ internal static class CreditsPage
         y = Line(header.transform, "Heading", Heading, 0, y, 1000, 64, Gold, TextAnchor.MiddleCenter, FontStyle.Bold) + 16;
         y = Line(header.transform, "Intro", Intro, 0, y, 1000, 36, LobbyArt.Lavender, TextAnchor.MiddleCenter) + 170;
 
-        for (int s = 0; s < Sections.Length; s++)
+        var sections = Sections;
+        for (int s = 0; s < sections.Length; s++)
         {
-            var section = Sections[s];
+            var section = sections[s];
             var holder = SceneUi.Fill("Section_" + s.ToString(System.Globalization.CultureInfo.InvariantCulture), list.transform);
             y = Line(holder.transform, "Heading", section.Heading, 0, y, 1000, 54, Gold, TextAnchor.MiddleCenter, FontStyle.Bold) + 40;
             for (int r = 0; r < section.Rows.Length; r++)

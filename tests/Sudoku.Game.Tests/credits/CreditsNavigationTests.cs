@@ -60,4 +60,21 @@ public sealed class CreditsNavigationTests
         Assert.All(cells, c => Assert.True(c.xMin >= bounds.xMin - 0.5f && c.xMax <= bounds.xMax + 0.5f, $"{c} sticks out of the row {bounds}"));
         for (int i = 1; i < cells.Length; i++) Assert.True(cells[i].xMin >= cells[i - 1].xMax, $"buttons {i - 1} and {i} overlap");
     }
+
+    /// <summary>The font row names the Korean font the window found; while the host has not said (or draws nothing),
+    /// it speaks of the computer's font instead.</summary>
+    [Theory]
+    [InlineData("나눔고딕", "나눔고딕")]
+    [InlineData(null, "이 컴퓨터의 한글 글꼴")]
+    public void The_credits_name_the_korean_font_the_window_writes_with(string? family, string shown)
+    {
+        using var game = new CreditsGame(open: false);
+        game.Host.FontName = family;
+        game.Open();
+
+        var texts = CreditsGame.Content.gameObject.GetComponentsInChildren<Text>(true).Select(t => t.text).ToArray();
+        Assert.Contains(shown, texts);
+        var row = Array.IndexOf(texts, shown);
+        Assert.Equal("한글 글꼴", texts[row - 1]);
+    }
 }
