@@ -8,8 +8,10 @@ using Debug = Sudoku.Engine.Debug;
 namespace Sudoku.Desktop;
 
 /// <summary>
-/// Starts the game: data folder and log, the pattern server (embedded unless an external one is given) and the
-/// window at the same time, then — once the server answers — the first scene, and the frame loop until the end.
+/// Starts the game: data folder and log, then three things at once — the pattern server (embedded unless an external
+/// one is given), the window, and the first scene, whose first frame is made while the window opens — and the frame
+/// loop until the end. The embedded server listens on a socket bound before anything else, so the game knows its
+/// address at once: the first scene's pattern download is sent right away and waits there for the server to be up.
 /// </summary>
 internal sealed class DesktopApp
 {
@@ -53,7 +55,16 @@ internal sealed class DesktopApp
         if (held?.Problem is { } lockProblem)
             Debug.LogWarning($"데이터 폴더를 잠글 수 없습니다 (the data folder cannot be locked: {lockProblem}); nothing keeps a second copy off it");
 
-        Task<RunningPatternServer>? serverStart = options.PatternServer == null ? EmbeddedPatternServer.StartAsync(data) : null;
+        // The embedded server starts on a socket bound in the background; the first scene, made on the window's
+        // worker while the window opens, takes the address from there.
+        Task<RunningPatternServer?>? serverStart = null;
+        Task<Uri?> patternBase = Task.FromResult(options.PatternServer);
+        if (options.PatternServer == null)
+        {
+            var starting = Task.Run(() => StartEmbeddedServer(data));
+            patternBase = starting.ContinueWith(t => t.Result.address, TaskScheduler.Default);
+            serverStart = starting.ContinueWith(t => t.Result.server, TaskScheduler.Default).Unwrap();
+        }
         var window = new WindowHost(new WindowOptions
         {
             FullScreen = options.FullScreen,
@@ -64,7 +75,7 @@ internal sealed class DesktopApp
             Verbose = options.Verbose,
         });
         window.BeginFontLookup();
-        RunningPatternServer? server = null;
+        window.BeforeFirstFrame = () => StartGame(patternBase.GetAwaiter().GetResult());
         try
         {
             try
@@ -79,16 +90,7 @@ internal sealed class DesktopApp
             }
             Debug.Log($"창 준비 (window ready) after {sinceStart.ElapsedMilliseconds} ms ({window.OpenTimes})");
 
-            // The first scene downloads a pattern as soon as it wakes, so it is built only once the server listens;
-            // until then the window shows empty frames (a first start seeds the catalogue, which takes a moment).
-            window.StartGate = () =>
-            {
-                if (serverStart is { IsCompleted: false }) return false;
-                server = ServerResult(serverStart);
-                StartGame(options.PatternServer ?? server?.BaseAddress);
-                return true;
-            };
-            window.FrameShown += (frame, gameFrame) => AfterFrame(window, frame, gameFrame);
+            window.FrameShown += frame => AfterFrame(window, frame);
             int code;
             try
             {
@@ -107,17 +109,54 @@ internal sealed class DesktopApp
         finally
         {
             window.Dispose();
-            StopServer(server, serverStart);
+            StopServer(serverStart);
             Debug.SetLogFile(null);
         }
     }
 
+    /// <summary>Said once when the run has no pattern server.</summary>
+    public const string NoPatternServerLine = "패턴 서버가 없습니다 (no pattern server): puzzles cannot be prepared in this run, and no other server is asked";
+
+    // The first scene is built in the window's first frame.
     private static void StartGame(Uri? patternBase)
     {
         if (patternBase != null) GameEntry.SetPatternServer(patternBase);
-        else Debug.LogError("패턴 서버가 없습니다 (no pattern server): puzzles cannot be prepared in this run, and no other server is asked");
         GameEntry.RegisterScenes();
         SceneManager.LoadScene(GameEntry.FirstScene);
+    }
+
+    // On a worker thread: binds the embedded server's socket (its address is then known) and starts the server on it.
+    // Null address and server when no loopback port could be had.
+    private static (Uri? address, Task<RunningPatternServer?> server) StartEmbeddedServer(string data)
+    {
+        try
+        {
+            var listener = EmbeddedPatternServer.Listen();
+            var address = EmbeddedPatternServer.AddressOf(listener);
+            var start = EmbeddedPatternServer.StartAsync(data, listener);
+            _ = start.ContinueWith(ServerStarted, TaskScheduler.Default);
+            return (address, start.ContinueWith(t => t.IsCompletedSuccessfully ? t.Result : null, TaskScheduler.Default));
+        }
+        catch (System.Net.Sockets.SocketException e)
+        {
+            Debug.LogError($"패턴 서버를 시작하지 못했습니다 (pattern server did not start): no loopback port: {e.Message}");
+            Debug.LogError(NoPatternServerLine);
+            return (null, Task.FromResult<RunningPatternServer?>(null));
+        }
+    }
+
+    // On a worker thread, when the embedded server has started or failed to. A failed one closed its socket, so a
+    // download already waiting there fails at once; the game then stops asking from its next frame on.
+    private static void ServerStarted(Task<RunningPatternServer> start)
+    {
+        if (start.IsCompletedSuccessfully)
+        {
+            Debug.Log($"pattern server ready at {start.Result.BaseAddress} ({start.Result.Catalogue.Count} patterns)");
+            return;
+        }
+        Debug.LogError($"패턴 서버를 시작하지 못했습니다 (pattern server did not start): {start.Exception?.InnerException?.Message}");
+        Debug.LogError(NoPatternServerLine);
+        EngineServices.PostToMainThread(GameEntry.ForgetPatternServer);
     }
 
     /// <summary>Exit code of a copy that found its data folder in use by another.</summary>
@@ -144,12 +183,8 @@ internal sealed class DesktopApp
         });
         try
         {
+            window.BeforeFirstFrame = GameEntry.ShowAlreadyRunning;
             window.Open();
-            window.StartGate = () =>
-            {
-                GameEntry.ShowAlreadyRunning();
-                return true;
-            };
             window.Run();
         }
         catch (InvalidOperationException e)
@@ -164,11 +199,12 @@ internal sealed class DesktopApp
         return ExitAlreadyRunning;
     }
 
-    private void AfterFrame(WindowHost window, int frame, int gameFrame)
+    private void AfterFrame(WindowHost window, int frame)
     {
-        if (frame == 1) Debug.Log($"first frame drawn after {sinceStart.ElapsedMilliseconds} ms{SinceProcessStart()}");
-        if (gameFrame == 1)
+        if (frame == 1)
         {
+            // The first frame is the first scene's, made while the window opened.
+            Debug.Log($"first frame drawn after {sinceStart.ElapsedMilliseconds} ms{SinceProcessStart()}");
             var (took, drawing) = window.LastFrameTimes;
             Debug.Log($"first scene drawn after {sinceStart.ElapsedMilliseconds} ms (frame {frame}, which took {took:0} ms, "
                 + $"{drawing:0} ms of it drawing; {window.ResourceSummary})");
@@ -177,7 +213,7 @@ internal sealed class DesktopApp
         // The stage opens over a started lobby, exactly as if its button had been pressed there, once the first
         // pattern has arrived (puzzle preparation reads it once, at the start of the puzzle). A server that never
         // answers still gets the stage opened after a few seconds, and the puzzle's own watchdog takes over.
-        if (stagePending != null && gameFrame >= 1 && (GameEntry.IsPatternReady || gameFrame > StageWaitFrames))
+        if (stagePending != null && (GameEntry.IsPatternReady || frame > StageWaitFrames))
         {
             GameEntry.OpenStage(stagePending);
             stagePending = null;
@@ -217,27 +253,13 @@ internal sealed class DesktopApp
         return data;
     }
 
-    private static RunningPatternServer? ServerResult(Task<RunningPatternServer>? start)
-    {
-        if (start == null) return null;
-        try
-        {
-            var server = start.GetAwaiter().GetResult();
-            Debug.Log($"pattern server ready at {server.BaseAddress} ({server.Catalogue.Count} patterns)");
-            return server;
-        }
-        catch (Exception e)
-        {
-            Debug.LogError($"패턴 서버를 시작하지 못했습니다 (pattern server did not start): {e.Message}");
-            return null;
-        }
-    }
-
-    private static void StopServer(RunningPatternServer? server, Task<RunningPatternServer>? start)
+    private static void StopServer(Task<RunningPatternServer?>? start)
     {
         try
         {
-            if (server == null && start != null && start.IsCompletedSuccessfully) server = start.Result;
+            // A start still under way is waited for (briefly), so that its catalogue file is closed before the end.
+            if (start != null && !start.IsCompleted) start.Wait(TimeSpan.FromSeconds(5));
+            var server = start is { IsCompletedSuccessfully: true } ? start.Result : null;
             using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(2));
             server?.StopAsync(limit.Token).Wait(TimeSpan.FromSeconds(3));
         }

@@ -15,6 +15,9 @@ internal static class GameEntry
         Sudoku.Engine.Debug.Log($"patterns come from {ServerConn.BaseAddress}");
     }
 
+    /// <summary>Leaves the run without a pattern server: downloads from now on fail at once, saying so.</summary>
+    public static void ForgetPatternServer() => ServerConn.BaseAddress = null;
+
     /// <summary>Opens the screen that tells a second copy of the game that the first one is open.</summary>
     public static void ShowAlreadyRunning()
     {

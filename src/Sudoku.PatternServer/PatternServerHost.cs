@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -29,7 +30,16 @@ public static class PatternServerHost
     public static async Task<RunningPatternServer> StartAsync(PatternServerOptions options, CancellationToken cancellationToken = default)
     {
         ArgumentNullException.ThrowIfNull(options);
-        options.Validate();
+        try
+        {
+            options.Validate();
+        }
+        catch
+        {
+            options.ListenSocket?.Dispose();
+            throw;
+        }
+
         var clock = Stopwatch.StartNew();
 
         var refused = new RefusedRequestLog();
@@ -92,6 +102,8 @@ public static class PatternServerHost
             }
 
             loggerFactory.Dispose();
+            // Clients already waiting on a socket given to us hear now that no answer comes.
+            options.ListenSocket?.Dispose();
             throw;
         }
     }
@@ -106,14 +118,29 @@ public static class PatternServerHost
         builder.WebHost.UseKestrelCore();
         // Every answer is bytes made ahead of time and no handler ever blocks, so a request is served on the thread
         // that read it instead of being handed to the thread pool: one thread switch less per request.
-        builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
+        builder.WebHost.UseSockets(sockets =>
+        {
+            sockets.UnsafePreferInlineScheduling = true;
+            if (options.ListenSocket is { } socket)
+            {
+                sockets.CreateBoundListenSocket = _ => socket;
+            }
+        });
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             // Only GETs without bodies are served; anything bigger is not a client of ours.
             kestrel.Limits.MaxRequestBodySize = 0;
+            if (options.ListenSocket?.LocalEndPoint is IPEndPoint bound)
+            {
+                kestrel.Listen(bound);
+            }
         });
-        builder.WebHost.UseUrls(options.Urls ?? PatternServerOptions.LoopbackAnyPort);
+        if (options.ListenSocket is null)
+        {
+            builder.WebHost.UseUrls(options.Urls ?? PatternServerOptions.LoopbackAnyPort);
+        }
+
         builder.Services.AddRoutingCore();
         // The server's own factory, shared with the catalogue loader that is already running;
         // the caller's providers are configured there once.

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.Extensions.Logging;
 
 namespace Sudoku.PatternServer;
@@ -30,6 +32,14 @@ public sealed class PatternServerOptions
     public string? Urls { get; init; }
 
     /// <summary>
+    /// A socket already bound to a local address and listening, served on instead of <see cref="Urls"/>; the server
+    /// owns it from then on. Clients may connect as soon as it listens: their requests wait in its queue until the
+    /// server is up, and a server that fails to start closes it, so they hear of it at once. An embedding program
+    /// hands its address out before the server has started.
+    /// </summary>
+    public Socket? ListenSocket { get; init; }
+
+    /// <summary>
     /// Adds logging providers (the embedding program's own log, a console). Without it the server
     /// logs nothing, which keeps an embedded start lean.
     /// </summary>
@@ -50,6 +60,11 @@ public sealed class PatternServerOptions
         {
             throw new ArgumentOutOfRangeException(
                 nameof(SeedCount), SeedCount, $"The seed count must be from {MinSeedCount} to {MaxSeedCount}.");
+        }
+
+        if (ListenSocket is not null && (Urls is not null || ListenSocket.LocalEndPoint is not IPEndPoint))
+        {
+            throw new ArgumentException("A listening socket is bound to an IP address and port of its own, instead of listening addresses.", nameof(ListenSocket));
         }
 
         if (Urls is not null && string.IsNullOrWhiteSpace(Urls))

@@ -18,7 +18,7 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     // Transparent texels around each glyph, so bilinear filtering at its edges never picks up a neighbour.
     private const int Padding = 2;
-    private const int PageSize = 1024;
+    private const int PageSize = 512;
 
     private readonly byte[]? fontData;
     private readonly Dictionary<(int size, int codepoint), Glyph> glyphs = new();

@@ -38,15 +38,17 @@ internal sealed class FramePresenter : IDisposable
 
     /// <summary>Draws what changed of <paramref name="frame"/> and, when anything did or <paramref name="show"/> asks
     /// for it, starts the window's frame (BeginDrawing) with the canvas on it; the caller then ends it. Returns
-    /// whether it did. <paramref name="overlay"/>, drawn over the scene, is drawn whole every frame while it is given.</summary>
-    public bool Present(DrawList frame, bool show, Action? overlay)
+    /// whether it did. <paramref name="overlay"/>, drawn over the scene, is drawn whole every frame while it is given.
+    /// With <paramref name="direct"/> the frame is drawn whole straight onto the window, without the canvas (the
+    /// first frame: making the canvas would only delay it), and the next one is drawn whole into the canvas.</summary>
+    public bool Present(DrawList frame, bool show, Action? overlay, bool direct = false)
     {
         int width = Math.Max(1, Rl.GetScreenWidth()), height = Math.Max(1, Rl.GetScreenHeight());
         scene.Prepare(frame);
         scene.Describe(frame, entries);
         var look = new FrameChanges.FrameLook(width, height, frame.viewport, frame.backgroundColor);
-        var change = changes.Compare(look, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries));
-        if (!hasCanvas || canvas.Texture.Width != width || canvas.Texture.Height != height)
+        var change = direct ? FrameChanges.Change.Everything : changes.Compare(look, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries));
+        if (!direct && (!hasCanvas || canvas.Texture.Width != width || canvas.Texture.Height != height))
         {
             NewCanvas(width, height);
             change = FrameChanges.Change.Everything;
@@ -56,9 +58,9 @@ internal sealed class FramePresenter : IDisposable
         overlaid = overlay != null;
 
         var (whole, parts, unchanged) = Counts;
-        if (!hasCanvas)
+        if (!hasCanvas || direct)
         {
-            // No canvas to keep frames in: every frame is drawn whole, straight onto the window.
+            // No canvas to keep frames in (yet): the frame is drawn whole, straight onto the window.
             Counts = (whole + 1, parts, unchanged);
             Rl.BeginDrawing();
             Painter.Clear(Raylib_cs.Color.Black);

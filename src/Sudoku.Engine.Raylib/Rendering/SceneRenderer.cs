@@ -42,6 +42,18 @@ internal sealed class SceneRenderer : IDisposable
         textures.EndFrame();
     }
 
+    /// <summary>The part of <see cref="Prepare"/> that needs no graphics device, done ahead (before the window is
+    /// open, on another thread while nothing else draws): new glyphs rasterized, pictures decoded. Prepare then only
+    /// hands them to the device.</summary>
+    public void PrepareAhead(DrawList list)
+    {
+        var items = list.items;
+        for (int i = 0; i < items.Length; i++)
+            if (items[i].kind == DrawItemKind.Text && items[i].text is { } s) atlas.Require(s, items[i].fontSize);
+        atlas.Rasterize();
+        textures.Decode(items);
+    }
+
     /// <summary>Each item of <paramref name="list"/> with the texture it is drawn with and the screen area its
     /// drawing can touch (after <see cref="Prepare"/>).</summary>
     public void Describe(DrawList list, List<FrameChanges.Entry> into)

@@ -18,6 +18,7 @@ internal sealed class SpriteTextures : IDisposable
 
     private readonly List<(WeakReference<Sprite> sprite, Handle handle)> live = new();
     private readonly Dictionary<Sprite, int> wanted = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, (int level, Raylib_cs.Image image)> decoded = new(ReferenceEqualityComparer.Instance);
     private int framesToSweep = SweepEveryFrames;
 
     /// <summary>The texture a sprite is drawn with, and at which reduction (0 full size, 1 half, 2 quarter).</summary>
@@ -48,6 +49,38 @@ internal sealed class SpriteTextures : IDisposable
     /// Call before the frame starts drawing.</summary>
     public void Prepare(ReadOnlySpan<DrawItem> items)
     {
+        var jobs = Wanted(items);
+        if (jobs.Length == 0) return;
+        var images = new Raylib_cs.Image[jobs.Length];
+        var missing = new List<int>();
+        for (int i = 0; i < jobs.Length; i++)
+        {
+            bool early = decoded.Remove(jobs[i].Key, out var ahead);
+            if (early && ahead.level == jobs[i].Value)
+            {
+                images[i] = ahead.image;
+                continue;
+            }
+            if (early) Rl.UnloadImage(ahead.image);
+            missing.Add(i);
+        }
+        DecodeAll(missing.Count, n => jobs[missing[n]], (n, image) => images[missing[n]] = image);
+        for (int i = 0; i < jobs.Length; i++) Upload(jobs[i].Key, jobs[i].Value, images[i]);
+    }
+
+    /// <summary>Decodes ahead of time, without the graphics device (before the window exists, on any one thread), the
+    /// pictures that <see cref="Prepare"/> will want for <paramref name="items"/>; it then only uploads them.</summary>
+    public void Decode(ReadOnlySpan<DrawItem> items)
+    {
+        var jobs = Wanted(items).Where(j => !decoded.ContainsKey(j.Key)).ToArray();
+        var images = new Raylib_cs.Image[jobs.Length];
+        DecodeAll(jobs.Length, n => jobs[n], (n, image) => images[n] = image);
+        for (int i = 0; i < jobs.Length; i++) decoded[jobs[i].Key] = (jobs[i].Value, images[i]);
+    }
+
+    // The sprites of the items that have no texture sharp enough yet, each with the reduction it can take.
+    private KeyValuePair<Sprite, int>[] Wanted(ReadOnlySpan<DrawItem> items)
+    {
         for (int i = 0; i < items.Length; i++)
         {
             var sprite = items[i].sprite;
@@ -57,14 +90,16 @@ internal sealed class SpriteTextures : IDisposable
             if (wanted.TryGetValue(sprite, out int already) && already <= level) continue;
             wanted[sprite] = level;
         }
-        if (wanted.Count == 0) return;
-
         var jobs = wanted.ToArray();
         wanted.Clear();
-        var images = new Raylib_cs.Image[jobs.Length];
-        if (jobs.Length == 1) images[0] = Decode(jobs[0].Key, jobs[0].Value);
-        else Parallel.For(0, jobs.Length, i => images[i] = Decode(jobs[i].Key, jobs[i].Value));
-        for (int i = 0; i < jobs.Length; i++) Upload(jobs[i].Key, jobs[i].Value, images[i]);
+        return jobs;
+    }
+
+    // A scene's first frame would otherwise wait for dozens of decodes in a row: they run on several threads.
+    private static void DecodeAll(int count, Func<int, KeyValuePair<Sprite, int>> job, Action<int, Raylib_cs.Image> done)
+    {
+        if (count == 1) done(0, Decode(job(0).Key, job(0).Value));
+        else if (count > 1) Parallel.For(0, count, n => done(n, Decode(job(n).Key, job(n).Value)));
     }
 
     /// <summary>The sprite's texture (made by <see cref="Prepare"/>), or null when its picture cannot be decoded.</summary>
@@ -122,6 +157,8 @@ internal sealed class SpriteTextures : IDisposable
 
     public void Dispose()
     {
+        foreach (var (_, image) in decoded.Values) Rl.UnloadImage(image);
+        decoded.Clear();
         foreach (var (sprite, handle) in live)
         {
             if (!handle.Failed && handle.Level <= MaxLevel) Rl.UnloadTexture(handle.Texture);

@@ -13,7 +13,8 @@ namespace Sudoku.Engine.Raylib.Window;
 /// Runs the game in a native window, as the runtime's <see cref="IHost"/>: each frame the runtime takes the window's
 /// size and the sound device from it, has it feed the devices' input and present the frame's draw list; between
 /// frames it applies what the game asked for (frame rate, full screen, quitting). F11 toggles full screen and F12
-/// saves a screenshot.
+/// saves a screenshot. The game's first frame is run while the window opens (see <see cref="Open"/>), so the
+/// window's first picture is the finished first scene.
 /// </summary>
 public sealed partial class WindowHost : IHost, IDisposable
 {
@@ -27,7 +28,7 @@ public sealed partial class WindowHost : IHost, IDisposable
     private FramePresenter? presenter;
     private FontNotice? notice;
     private AudioOutput? audio;
-    private bool open, fullScreen, drawnThisFrame, presented, showWanted, screenshotRequested;
+    private bool open, fullScreen, drawnThisFrame, presented, showWanted, screenshotRequested, firstFrameReady;
     private int appliedFrameRate;
     private long drawTicks, lastShown;
 
@@ -44,16 +45,19 @@ public sealed partial class WindowHost : IHost, IDisposable
     // How long a display that refuses connections is tried again before the game gives up.
     private static readonly TimeSpan DisplayPatience = TimeSpan.FromSeconds(2);
 
-    /// <summary>Raised after each frame is on screen, with its number (1 for the first) and the number of the game's
-    /// frames shown so far (0 while <see cref="StartGate"/> still holds the game back).</summary>
-    public event Action<int, int>? FrameShown;
+    /// <summary>Raised after each frame is on screen, with its number (1 for the first).</summary>
+    public event Action<int>? FrameShown;
 
     /// <summary>Frames shown so far.</summary>
     public int FramesShown { get; private set; }
 
     /// <summary>What the window holds now, for the log: glyphs, textures and the managed heap.</summary>
     public string ResourceSummary =>
-        $"{atlas?.GlyphCount ?? 0} glyphs, {scene?.TextureSummary ?? "no textures"}, managed heap {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0.0} MB";
+        $"{atlas?.GlyphCount ?? 0} glyphs on {atlas?.PageCount ?? 0} pages ({Megabytes(atlas?.Bytes ?? 0)}), {scene?.TextureSummary ?? "no textures"}, "
+        + $"canvas {Megabytes(presenter?.Bytes ?? 0)}, managed heap {Megabytes(GC.GetTotalMemory(false))} ({Megabytes(GC.GetGCMemoryInfo().TotalCommittedBytes)} committed), "
+        + ProcessMemory.Summary;
+
+    private static string Megabytes(long bytes) => $"{bytes / (1024.0 * 1024.0):0.0} MB";
 
     /// <summary>How the frames were drawn (for the log): whole, only where they changed, or not at all because they
     /// looked like the one on screen.</summary>
@@ -66,15 +70,6 @@ public sealed partial class WindowHost : IHost, IDisposable
     /// <summary>How long the last frame took to run and, of that, to draw, in milliseconds (for the log).</summary>
     public (double frame, double draw) LastFrameTimes { get; private set; }
 
-    /// <summary>Frames shown since the game started (see <see cref="StartGate"/>).</summary>
-    public int GameFramesShown { get; private set; }
-
-    /// <summary>Asked before each frame from the second on, until it answers true: whether the game can start now
-    /// (its first scene loaded). The first frame, and any before the game starts, show the empty window, so it
-    /// appears at once even while the game still waits for something; the screenshot frames of the options count
-    /// from the game's start. Null starts with the second frame.</summary>
-    public Func<bool>? StartGate { get; set; }
-
     public WindowHost(WindowOptions options)
     {
         this.options = options;
@@ -85,18 +80,50 @@ public sealed partial class WindowHost : IHost, IDisposable
     public void BeginFontLookup()
     {
         if (fontLookup != null) return;
-        JitWarmup.Start();
-        locator = new FontLocator();
         var platform = Application.platform;
-        fontLookup = Task.Run(() => locator.Find(options.FontPath, platform));
+        fontLookup = Task.Run(() =>
+        {
+            JitWarmup.Start();
+            locator = new FontLocator();
+            return locator.Find(options.FontPath, platform);
+        });
     }
 
-    /// <summary>Opens the window, the sound device and the font. Throws when no window can be made (no display).</summary>
+    /// <summary>Opens the window and the font, and runs the game's first frame meanwhile: while the window layer
+    /// connects to the display and makes its OpenGL context (the longest part of a start), a worker thread runs
+    /// <see cref="BeforeFirstFrame"/> and the frame — the first scene is built, woken and started — and decodes its
+    /// pictures and rasterizes its glyphs, so that the first picture the window shows is that frame. Throws when no
+    /// window can be made (no display). The sound device opens after the first frame is on screen.</summary>
     public void Open()
     {
         if (open) return;
         BeginFontLookup();
-        long t0 = Stopwatch.GetTimestamp();
+        ahead = true;
+        // A thread of its own: the thread pool is busy with the rest of the start (font, server, compiling).
+        var first = new Thread(RunFirstFrame) { Name = "first frame", IsBackground = true };
+        first.Start();
+        long t0 = Stopwatch.GetTimestamp(), opened = 0;
+        try
+        {
+            OpenWindow();
+            opened = Stopwatch.GetTimestamp();
+        }
+        finally
+        {
+            // Whatever happens to the window, the worker's frame is over before anything else runs the game.
+            first.Join();
+            ahead = false;
+        }
+        long t1 = Stopwatch.GetTimestamp();
+        // The frame was laid out for the window's starting size; a window that opened at another size, or goes to
+        // full screen, shows the next frame first instead.
+        firstFrameReady = firstFrameRan && !options.FullScreen && Rl.GetScreenWidth() == options.Width && Rl.GetScreenHeight() == options.Height;
+        OpenTimes = $"window {Stopwatch.GetElapsedTime(t0, opened).TotalMilliseconds:0} ms, first frame made in {firstFrameMilliseconds:0} ms meanwhile, "
+            + $"both done after {Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds:0} ms{(firstFrameReady ? "" : " (the first frame is not shown)")}";
+    }
+
+    private void OpenWindow()
+    {
         if (DisplayHold.TryOpen(DisplayPatience, out var display) is { } problem) throw new InvalidOperationException($"{NoDisplay}: {problem}");
         using (display)
         {
@@ -106,7 +133,6 @@ public sealed partial class WindowHost : IHost, IDisposable
             WindowInitGuard.Run(() => Rl.InitWindow(options.Width, options.Height, options.Title), WindowFailed);
         }
         if (!Rl.IsWindowReady()) throw new InvalidOperationException(NoDisplay);
-        long t1 = Stopwatch.GetTimestamp();
         open = true;
         // Escape belongs to the game (pause and back), not to closing the window.
         Rl.SetExitKey(KeyboardKey.Null);
@@ -114,26 +140,27 @@ public sealed partial class WindowHost : IHost, IDisposable
         if (inputs.TakeButtonEvents() is { } polled) Debug.Log($"마우스 버튼은 폴링으로 읽습니다 (mouse buttons polled: {polled})");
         // The host paces frames itself (see WaitForNextFrame), so Raylib must not sleep at the end of a frame.
         Rl.SetTargetFPS(0);
-        ApplyFrameRate();
-        if (options.FullScreen) Screen.fullScreen = true;
-        ApplyFullScreen();
+    }
 
-        if (options.Audio)
-        {
-            audio = new AudioOutput();
-            audio.Open(quiet: !options.Verbose);
-        }
+    // Opens the sound device once the first frame is on screen: the sources the first scene started are then
+    // handed to it, and play from where the runtime's clock has them.
+    private void OpenAudio()
+    {
+        if (!options.Audio || audio != null) return;
+        audio = new AudioOutput();
+        audio.Open(quiet: !options.Verbose);
+    }
 
-        long t2 = Stopwatch.GetTimestamp();
+    // The font and the renderer over it (the font lookup started with BeginFontLookup); no graphics device needed.
+    private void MakeRenderer()
+    {
+        if (scene != null) return;
         var choice = fontLookup!.GetAwaiter().GetResult();
-        long t3 = Stopwatch.GetTimestamp();
         LogFont(choice);
         atlas = new FontAtlas(choice?.Data);
         notice = choice == null ? new FontNotice() : null;
         scene = new SceneRenderer(painter, atlas);
         presenter = new FramePresenter(painter, scene);
-        OpenTimes = $"window {Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds:0} ms, sound {Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds:0} ms, "
-            + $"font wait {Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds:0} ms";
     }
 
     /// <summary>Runs frames until the window is closed, the game quits or the screenshot of the options is saved, then
@@ -142,14 +169,13 @@ public sealed partial class WindowHost : IHost, IDisposable
     public int Run()
     {
         Open();
+        ApplyFrameRate();
+        if (options.FullScreen) Screen.fullScreen = true;
         long lastFrame = Stopwatch.GetTimestamp();
         long nextFrameAt = Stopwatch.GetTimestamp();
         int exitCode = 0;
-        bool started = false;
         while (!Rl.WindowShouldClose() && !Application.isQuitting)
         {
-            // The first frame always goes out empty, so the window shows at once; the game starts from the next.
-            if (!started && FramesShown > 0) started = StartGate?.Invoke() ?? true;
             HostKeys();
             ApplyFullScreen();
             ApplyFrameRate();
@@ -160,22 +186,24 @@ public sealed partial class WindowHost : IHost, IDisposable
             drawnThisFrame = presented = false;
             drawTicks = 0;
             // Frames that are saved must be on the window even when nothing changed.
-            showWanted = screenshotRequested || (started && options.ScreenshotPath != null && GameFramesShown + 1 >= options.ScreenshotFrames)
+            showWanted = screenshotRequested || (options.ScreenshotPath != null && FramesShown + 1 >= options.ScreenshotFrames)
                 || Stopwatch.GetElapsedTime(lastShown) >= ShowAtLeastEvery;
             try
             {
-                FrameLoop.Frame(this, delta);
+                // The first frame ran while the window opened: it only needs drawing.
+                if (firstFrameReady) Draw(DrawList.Build());
+                else FrameLoop.Frame(this, delta);
             }
             catch (Exception e)
             {
                 // One faulty frame must not take the window down with it; the log keeps the trace.
                 Debug.LogException(e);
             }
+            firstFrameReady = false;
             if (!drawnThisFrame) Draw(DrawList.Build());
             LastFrameTimes = (Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, Stopwatch.GetElapsedTime(0, drawTicks).TotalMilliseconds);
 
-            if (started) GameFramesShown++;
-            bool finalFrame = started && options.ScreenshotPath != null && GameFramesShown >= options.ScreenshotFrames;
+            bool finalFrame = options.ScreenshotPath != null && FramesShown + 1 >= options.ScreenshotFrames;
             bool screenshotTaken = screenshotRequested && options.ScreenshotFolder != null
                 && Screenshot.Save(Screenshot.NextPath(options.ScreenshotFolder, DateTime.Now));
             screenshotRequested = false;
@@ -192,7 +220,8 @@ public sealed partial class WindowHost : IHost, IDisposable
             }
             if (screenshotTaken) Screenshot.RemoveLibraryCopies(Environment.CurrentDirectory);
             FramesShown++;
-            FrameShown?.Invoke(FramesShown, GameFramesShown);
+            FrameShown?.Invoke(FramesShown);
+            if (FramesShown == 1) OpenAudio();
             if (finalFrame) break;
             WaitForNextFrame(ref nextFrameAt);
         }
@@ -226,13 +255,21 @@ public sealed partial class WindowHost : IHost, IDisposable
 
     // ---- the host seam ------------------------------------------------------------------------------------------
 
-    (int width, int height) IHost.ScreenSize => (Rl.GetScreenWidth(), Rl.GetScreenHeight());
+    // While the window opens, the first frame is laid out for the size it opens at, without sound or input.
+    (int width, int height) IHost.ScreenSize => ahead ? (options.Width, options.Height) : (Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
-    IAudioOutput? IHost.Audio => audio is { Ready: true } ? audio : null;
+    IAudioOutput? IHost.Audio => !ahead && audio is { Ready: true } ? audio : null;
 
-    void IHost.FeedInput(InputFeed feed) => inputs.Flush(feed);
+    void IHost.FeedInput(InputFeed feed)
+    {
+        if (!ahead) inputs.Flush(feed);
+    }
 
-    void IHost.Present(DrawList frame) => Draw(frame);
+    void IHost.Present(DrawList frame)
+    {
+        if (ahead) PrepareAhead(frame);
+        else Draw(frame);
+    }
 
     void IHost.OpenUrl(string url) => UrlOpener.Open(url);
 
@@ -241,11 +278,12 @@ public sealed partial class WindowHost : IHost, IDisposable
         if (drawnThisFrame) return;
         drawnThisFrame = true;
         long start = Stopwatch.GetTimestamp();
+        MakeRenderer();
         if (notice != null) FontNotice.Prepare(atlas!);
         Action? overlay = notice != null && FontNotice.Showing(Time.realtimeSinceStartup)
             ? () => notice.Draw(painter, atlas!, Rl.GetScreenWidth(), Time.realtimeSinceStartup)
             : null;
-        presented = presenter!.Present(frame, showWanted, overlay);
+        presented = presenter!.Present(frame, showWanted, overlay, direct: FramesShown == 0);
         drawTicks = Stopwatch.GetTimestamp() - start;
     }
 

@@ -3,23 +3,57 @@ namespace Sudoku.Engine;
 /// <summary>
 /// A sound: interleaved samples from -1 to 1 at a sample rate, with a name (the asset name, such as the file name
 /// without ".wav"). Clips are plain data shared by every source that plays them; the window backend turns them into
-/// device sounds the first time it plays them (and may keep those in <see cref="outputData"/>).
+/// device sounds the first time it plays them (and may keep those in <see cref="outputData"/>). A clip read from a
+/// WAV file keeps the file and converts its samples the first time they are asked for: a clip that never reaches a
+/// sound device (a run without one, a track not played yet) costs its file's bytes, not twice that in floats.
 /// </summary>
 public sealed class AudioClip
 {
+    private readonly object convert = new();
+    private float[]? _samples;
+    private byte[]? wav;
+    private readonly int frames;
+    private readonly WavFormat.Layout layout;
+
     private AudioClip(string name, float[] samples, int channels, int frequency)
     {
         this.name = name;
-        this.samples = samples;
+        _samples = samples;
+        frames = samples.Length / channels;
         this.channels = channels;
         this.frequency = frequency;
+    }
+
+    private AudioClip(string name, byte[] wav, WavFormat.Layout layout)
+    {
+        this.name = name;
+        this.wav = wav;
+        this.layout = layout;
+        frames = layout.Frames;
+        channels = layout.Channels;
+        frequency = layout.Frequency;
     }
 
     /// <summary>The clip's asset name.</summary>
     public string name { get; set; }
 
     /// <summary>The samples, channel by channel within each frame (left, right, left, ...).</summary>
-    public float[] samples { get; }
+    public float[] samples
+    {
+        get
+        {
+            if (Volatile.Read(ref _samples) is { } ready) return ready;
+            lock (convert)
+            {
+                if (_samples == null)
+                {
+                    _samples = WavFormat.Samples(wav, layout);
+                    wav = null;
+                }
+                return _samples;
+            }
+        }
+    }
 
     /// <summary>Number of channels (1 mono, 2 stereo).</summary>
     public int channels { get; }
@@ -28,7 +62,7 @@ public sealed class AudioClip
     public int frequency { get; }
 
     /// <summary>Number of sample frames (one sample per channel each).</summary>
-    public int frameCount => samples.Length / channels;
+    public int frameCount => frames;
 
     /// <summary>Length in seconds.</summary>
     public float length => frameCount / (float)frequency;
@@ -47,12 +81,12 @@ public sealed class AudioClip
         return new AudioClip(name, samples, channels, frequency);
     }
 
-    /// <summary>Decodes a 16-bit PCM WAV file. Throws <see cref="InvalidDataException"/> when the bytes are not one.</summary>
+    /// <summary>A clip of a 16-bit PCM WAV file, checked now (its samples are converted when first asked for).
+    /// Throws <see cref="InvalidDataException"/> when the bytes are not one. The clip keeps the array.</summary>
     public static AudioClip FromWav(string name, byte[] wav)
     {
         ArgumentNullException.ThrowIfNull(wav);
-        var (samples, channels, frequency) = WavFormat.Decode(wav, name);
-        return new AudioClip(name, samples, channels, frequency);
+        return new AudioClip(name, wav, WavFormat.Read(wav, name));
     }
 
     /// <summary>Encodes the clip as a 16-bit PCM WAV file (for backends that load sounds from file bytes).</summary>

@@ -13,6 +13,16 @@ internal static class WavFormat
     /// bytes are not a 16-bit PCM WAV file. A data chunk cut short keeps the whole frames that are there.</summary>
     public static (float[] samples, int channels, int frequency) Decode(ReadOnlySpan<byte> wav, string name)
     {
+        var layout = Read(wav, name);
+        return (Samples(wav, layout), layout.Channels, layout.Frequency);
+    }
+
+    /// <summary>Where the samples of a WAV file are and what they are.</summary>
+    public readonly record struct Layout(int Channels, int Frequency, int DataOffset, int Frames);
+
+    /// <summary>Checks a WAV file and finds its samples, without converting them (see <see cref="Decode"/>).</summary>
+    public static Layout Read(ReadOnlySpan<byte> wav, string name)
+    {
         if (wav.Length < 12 || !wav[..4].SequenceEqual("RIFF"u8) || !wav.Slice(8, 4).SequenceEqual("WAVE"u8))
             throw new InvalidDataException($"'{name}' is not a WAV file");
         int channels = 0, frequency = 0, bits = 0;
@@ -39,16 +49,21 @@ internal static class WavFormat
             else if (id.SequenceEqual("data"u8))
             {
                 if (channels == 0) throw new InvalidDataException($"'{name}' has its samples before its format");
-                int frames = available / (2 * channels);
-                var samples = new float[frames * channels];
-                var data = wav.Slice(body, samples.Length * 2);
-                for (int i = 0; i < samples.Length; i++)
-                    samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(i * 2)..]) / 32768f;
-                return (samples, channels, frequency);
+                return new Layout(channels, frequency, body, available / (2 * channels));
             }
             pos = body + (int)Math.Min(size + (size & 1), int.MaxValue - body);
         }
         throw new InvalidDataException($"'{name}' has no {(channels == 0 ? "format" : "data")} chunk");
+    }
+
+    /// <summary>The samples of a file <see cref="Read"/> has checked, as floats from -1 to 1.</summary>
+    public static float[] Samples(ReadOnlySpan<byte> wav, Layout layout)
+    {
+        var samples = new float[layout.Frames * layout.Channels];
+        var data = wav.Slice(layout.DataOffset, samples.Length * 2);
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(i * 2)..]) / 32768f;
+        return samples;
     }
 
     /// <summary>Size of the header in front of the samples of a file <see cref="Encode(ReadOnlySpan{short}, int, int)"/> writes.</summary>
