@@ -1,11 +1,12 @@
 # Shared by the measurement scripts of bench/ (sourced, not run). Expects $work (a scratch folder) and the array
 # $pids (processes to stop at the end) to exist.
 
-# Starts an X server of its own (Xvfb numbers it itself, so there is no race with other servers on the machine) and
-# points DISPLAY at it; $xvfb_pid is its process.
+# Starts an X server of its own and points DISPLAY at it; $xvfb_pid is its process. Xvfb numbers it itself, so there
+# is no race with other servers on the machine; BENCH_DISPLAY=N asks for display :N instead (a number set aside for
+# these runs on a shared machine).
 start_x() {
   exec 9>"$work/display"
-  Xvfb -displayfd 9 -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+  Xvfb ${BENCH_DISPLAY:+":$BENCH_DISPLAY"} -displayfd 9 -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
   xvfb_pid=$!
   pids+=("$xvfb_pid")
   for _ in $(seq 200); do [ -s "$work/display" ] && break; sleep 0.05; done

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Sudoku.Desktop;
 
 var sinceStart = Stopwatch.StartNew();
+_ = NativeHeap.CapArenas();
 if (!OptionParser.TryParse(args, Environment.GetEnvironmentVariable, out var options, out var error))
 {
     Console.Error.WriteLine($"Sudoku: {error}");
