@@ -40,6 +40,28 @@ internal sealed class PatternEndpoints
     }
 
     /// <summary>
+    /// Answers a GET of a held pattern, its path written the way the routes are (as the game asks), here and at
+    /// once: the route table would find the same endpoint and the same answer, but matching a path with a number in
+    /// it and filling its route values costs a good part of what such a request costs in all. Everything else (other
+    /// resources, other methods, another spelling of the path, a number not held, a catalogue still loading) goes on
+    /// to <paramref name="next"/> and the routes. Add it before routing.
+    /// </summary>
+    public Task AnswerHeldPattern(HttpContext context, RequestDelegate next)
+    {
+        if (_answers.IsCompletedSuccessfully && HttpMethods.IsGet(context.Request.Method)
+            && context.Request.Path.Value is { } path && path.StartsWith(PatternPathPrefix, StringComparison.Ordinal))
+        {
+            Answers answers = _answers.Result;
+            if (Parse(path.AsSpan(PatternPathPrefix.Length), answers.Catalogue.Count, out int number) == PatternLookup.Held)
+            {
+                return Write(context, StatusCodes.Status200OK, answers.Pattern(number));
+            }
+        }
+
+        return next(context);
+    }
+
+    /// <summary>
     /// What a pattern number in a path means. A decimal number is an optional '-' and ASCII digits
     /// (leading zeros allowed); of those only 0 to count − 1 are held. Anything else is not a number.
     /// </summary>

@@ -67,7 +67,11 @@ public static class PatternServerHost
         {
             app = Build(options, loggerFactory);
             app.Use((context, next) => LogRejectedRequests(context, next, logger));
-            new PatternEndpoints(loading).Map(app);
+            var endpoints = new PatternEndpoints(loading);
+            app.Use(endpoints.AnswerHeldPattern);
+            // Routing comes after that short way, not (as it would by itself) first of all.
+            app.UseRouting();
+            endpoints.Map(app);
 
             // Kestrel comes up while the catalogue is still being read; the start is done when both are.
             Task starting = app.StartAsync(cancellationToken);

@@ -59,6 +59,31 @@ public sealed partial class PatternResourceTests(PatternServerFixture fixture) :
     }
 
     [Theory]
+    [InlineData("7")]
+    [InlineData("007")]
+    [InlineData("-0")]
+    public async Task A_pattern_answered_the_short_way_is_the_answer_the_routes_give(string number)
+    {
+        // The path as the game writes it is answered before routing; the same resource spelt in capitals goes
+        // through the route table. Nothing of the two answers may differ but the date.
+        using HttpResponseMessage quick = await Client.GetAsync($"mivo_sudoku/patterns/{number}");
+        using HttpResponseMessage routed = await Client.GetAsync($"MIVO_SUDOKU/PATTERNS/{number}");
+
+        Assert.Equal(HttpStatusCode.OK, quick.StatusCode);
+        Assert.Equal(routed.StatusCode, quick.StatusCode);
+        Assert.Equal(await routed.Content.ReadAsStringAsync(), await quick.Content.ReadAsStringAsync());
+        Assert.Equal(Headers(routed), Headers(quick));
+
+        static string[] Headers(HttpResponseMessage response) =>
+        [
+            .. response.Headers.Concat(response.Content.Headers)
+                .Where(h => h.Key != "Date")
+                .Select(h => $"{h.Key}: {string.Join(", ", h.Value)}")
+                .Order(StringComparer.Ordinal),
+        ];
+    }
+
+    [Theory]
     [InlineData("abc")]
     [InlineData("1.5")]
     [InlineData("+1")]
