@@ -42,9 +42,9 @@ public static class Resources
         object asset;
         try
         {
-            byte[] bytes = File.ReadAllBytes(path);
             string assetName = Path.GetFileName(name);
-            asset = typeof(T) == typeof(Sprite) ? Sprite.FromPng(assetName, bytes) : AudioClip.FromWav(assetName, bytes);
+            // A clip keeps only its file's place until its samples are wanted (see AudioClip.FromWavFile).
+            asset = typeof(T) == typeof(Sprite) ? Sprite.FromPng(assetName, File.ReadAllBytes(path)) : AudioClip.FromWavFile(assetName, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {

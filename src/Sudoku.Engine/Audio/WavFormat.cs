@@ -21,22 +21,31 @@ internal static class WavFormat
     public readonly record struct Layout(int Channels, int Frequency, int DataOffset, int Frames);
 
     /// <summary>Checks a WAV file and finds its samples, without converting them (see <see cref="Decode"/>).</summary>
-    public static Layout Read(ReadOnlySpan<byte> wav, string name)
+    public static Layout Read(ReadOnlySpan<byte> wav, string name) => ReadHead(wav, wav.Length, name)!.Value;
+
+    /// <summary>As <see cref="Read"/>, from the first bytes <paramref name="head"/> of a file of
+    /// <paramref name="total"/> bytes: null when the file's chunks before its samples do not all lie in
+    /// <paramref name="head"/> (read more of the file then).</summary>
+    public static Layout? ReadHead(ReadOnlySpan<byte> head, long total, string name)
     {
-        if (wav.Length < 12 || !wav[..4].SequenceEqual("RIFF"u8) || !wav.Slice(8, 4).SequenceEqual("WAVE"u8))
+        var wav = head;
+        int length = (int)Math.Min(total, int.MaxValue);
+        if (length < 12 || !wav[..Math.Min(wav.Length, 4)].SequenceEqual("RIFF"u8) || wav.Length < 12 || !wav.Slice(8, 4).SequenceEqual("WAVE"u8))
             throw new InvalidDataException($"'{name}' is not a WAV file");
         int channels = 0, frequency = 0, bits = 0;
         int pos = 12;
-        while (pos + 8 <= wav.Length)
+        while (pos + 8 <= length)
         {
+            if (pos + 8 > wav.Length) return null;
             var id = wav.Slice(pos, 4);
             long size = BinaryPrimitives.ReadUInt32LittleEndian(wav.Slice(pos + 4, 4));
             int body = pos + 8;
-            int available = (int)Math.Min(size, wav.Length - body);
+            int available = (int)Math.Min(size, length - body);
             if (id.SequenceEqual("fmt "u8))
             {
+                if (body + Math.Min(available, 26) > wav.Length) return null;
                 if (available < 16) throw new InvalidDataException($"'{name}' has a short format chunk");
-                var fmt = wav.Slice(body, available);
+                var fmt = wav.Slice(body, Math.Min(available, wav.Length - body));
                 int format = BinaryPrimitives.ReadUInt16LittleEndian(fmt);
                 channels = BinaryPrimitives.ReadUInt16LittleEndian(fmt[2..]);
                 frequency = BinaryPrimitives.ReadInt32LittleEndian(fmt[4..]);

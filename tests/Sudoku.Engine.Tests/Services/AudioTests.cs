@@ -228,6 +228,63 @@ public sealed class AudioTests
         for (int i = 0; i < samples.Length; i++) Assert.Equal(samples[i], back.samples[i], 3);
     }
 
+    // A stereo WAV file of a ramp of samples, with a chunk of other data of `padding` bytes between its format and
+    // its samples (a "LIST" chunk, as editors write them).
+    private static (byte[] file, float[] samples) RampWav(int padding)
+    {
+        var samples = new float[2 * 3000];
+        for (int i = 0; i < samples.Length; i++) samples[i] = (i % 200 - 100) / 128f;
+        byte[] plain = AudioClip.Create("Ramp", samples, 2, 8000).ToWav();
+        if (padding == 0) return (plain, samples);
+        var list = new byte[8 + padding];
+        "LIST"u8.CopyTo(list);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(list.AsSpan(4), padding);
+        // RIFF header and format chunk, the other chunk, then the data chunk.
+        return ([.. plain.AsSpan(0, 36), .. list, .. plain.AsSpan(36)], samples);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]
+    [InlineData(70_000)] // past the part of the file read to find the samples
+    public void A_wav_file_on_disk_gives_the_clip_its_bytes_give(int padding)
+    {
+        using var files = new TestFiles();
+        var (wav, samples) = RampWav(padding);
+        string path = files.Write("Ramp.wav", wav);
+
+        var fromFile = AudioClip.FromWavFile("Ramp", path);
+        var fromBytes = AudioClip.FromWav("Ramp", wav);
+
+        Assert.Equal((2, 8000, 3000), (fromFile.channels, fromFile.frequency, fromFile.frameCount));
+        Assert.Equal(fromBytes.samples, fromFile.samples);
+        for (int i = 0; i < samples.Length; i++) Assert.Equal(samples[i], fromFile.samples[i], 3);
+    }
+
+    [Fact]
+    public void A_wav_file_gone_before_its_samples_are_wanted_plays_as_silence_of_its_length_and_says_so()
+    {
+        using var host = new HeadlessHost();
+        using var files = new TestFiles();
+        string path = files.Write("Gone.wav", RampWav(0).file);
+        var clip = AudioClip.FromWavFile("Gone", path);
+        File.Delete(path);
+
+        Assert.Equal(2 * 3000, clip.samples.Length);
+        Assert.All(clip.samples, s => Assert.Equal(0f, s));
+        Assert.Contains(Debug.Captured, e => e.type == LogType.Error && e.message.Contains("Gone"));
+    }
+
+    [Theory]
+    [InlineData("not a wav at all")]
+    [InlineData("RIFF\u0004\0\0\0WAVE")]
+    public void A_damaged_wav_file_on_disk_is_refused_when_loaded(string content)
+    {
+        using var files = new TestFiles();
+        string path = files.Write("Bad.wav", System.Text.Encoding.Latin1.GetBytes(content));
+        Assert.Throws<InvalidDataException>(() => AudioClip.FromWavFile("Bad", path));
+    }
+
     [Theory]
     [InlineData("not a wav at all")]
     [InlineData("RIFF\u0004\0\0\0WAVE")]
