@@ -41,7 +41,7 @@ public class FontTests
         Assert.True(second.HasHangul());
 
         var standalone = second.ToStandaloneFile();
-        Assert.NotEqual((byte)'t', standalone[0]);   // a plain font file, not "ttcf"
+        Assert.NotEqual((byte)'t', standalone.Span[0]);   // a plain font file, not "ttcf"
         var reread = SfntFont.Parse(standalone);
         Assert.True(reread.HasHangul());
         Assert.True(reread.HasGlyph('z'));
@@ -114,6 +114,49 @@ public class FontTests
         var chosen = sys.Locator().Find(null, RuntimePlatform.WindowsPlayer);
         Assert.Equal(("C:/Windows/Fonts/malgun.ttf", "system"), (chosen!.Path, chosen.Source));
         Assert.DoesNotContain("fc-match", sys.Ran);
+    }
+
+    [Fact]
+    public void Font_files_on_disk_are_read_as_they_are_a_collection_gives_its_face_and_bad_files_are_passed_over()
+    {
+        // The locator's own file reading (the file mapped into memory), over real files.
+        var folder = Directory.CreateTempSubdirectory("sudoku-fonts-").FullName;
+        try
+        {
+            string File(string name, byte[] bytes)
+            {
+                string path = Path.Combine(folder, name);
+                System.IO.File.WriteAllBytes(path, bytes);
+                return path;
+            }
+            byte[] korean = TestFonts.Format4(Latin.Concat(Hangul));
+            string plain = File("korean.ttf", korean);
+            string latin = File("latin.ttf", TestFonts.Format4(Latin));
+            string empty = File("empty.ttf", []);
+            string collection = File("pair.ttc", TestFonts.Collection(TestFonts.Format4(Latin), TestFonts.Format12(Latin.Concat(Hangul))));
+            string missing = Path.Combine(folder, "missing.ttf");
+            string? match = null;
+            var locator = new FontLocator((program, _) => program == "fc-match" ? match : null);
+
+            match = $"{missing}\t0\n{empty}\t0\n{latin}\t0\n{plain}\t0\n";
+            var chosen = locator.Find(null, RuntimePlatform.LinuxPlayer);
+            Assert.Equal(plain, chosen!.Path);
+            Assert.Equal(korean, chosen.Data.ToArray());
+            Assert.True(SfntFont.Parse(chosen.Data).HasHangul());
+            Assert.Contains(locator.Rejected, r => r.StartsWith(missing, StringComparison.Ordinal) && r.Contains("cannot be read"));
+            Assert.Contains(locator.Rejected, r => r.StartsWith(empty, StringComparison.Ordinal));
+            Assert.Contains(locator.Rejected, r => r.StartsWith(latin, StringComparison.Ordinal) && r.Contains("no Hangul"));
+
+            match = $"{collection}\t1\n";
+            chosen = new FontLocator((program, _) => program == "fc-match" ? match : null).Find(null, RuntimePlatform.LinuxPlayer);
+            Assert.Equal((collection, 1), (chosen!.Path, chosen.FaceIndex));
+            Assert.True(SfntFont.Parse(chosen.Data).HasHangul());
+            Assert.NotEqual((byte)'t', chosen.Data.Span[0]);   // the face on its own, not the collection
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public unsafe class GlyphBenchmarks
     private const int Size = 48;
     private const int FirstSyllable = 0xAC00;
 
-    private byte[] font = [];
+    private ReadOnlyMemory<byte> font;
     private FontAtlas atlas = null!;
     private int next;
 
@@ -58,10 +58,10 @@ public unsafe class GlyphBenchmarks
     public int RebuildSize()
     {
         int[] codepoints = Enumerable.Range(FirstSyllable, Glyphs + 1).ToArray();
-        fixed (byte* data = font)
+        using var pinned = font.Pin();
         fixed (int* cps = codepoints)
         {
-            GlyphInfo* glyphs = Raylib.LoadFontData(data, font.Length, Size, cps, codepoints.Length, FontType.Default);
+            GlyphInfo* glyphs = Raylib.LoadFontData((byte*)pinned.Pointer, font.Length, Size, cps, codepoints.Length, FontType.Default);
             Rectangle* recs;
             var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, Size, 4, 0);
             int width = image.Width;

@@ -20,7 +20,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     private const int Padding = 2;
     private const int PageSize = 512;
 
-    private readonly byte[]? fontData;
+    private readonly ReadOnlyMemory<byte>? fontData;
     private readonly Dictionary<(int size, int codepoint), Glyph> glyphs = new();
     private readonly Dictionary<int, List<int>> pending = new();
     private readonly GlyphPacker packer = new(PageSize);
@@ -36,7 +36,7 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     /// <summary>An atlas over <paramref name="fontData"/> (a font file's bytes), or over Raylib's built-in font when
     /// null: that one has only ASCII, so Hangul shows as placeholders.</summary>
-    public FontAtlas(byte[]? fontData)
+    public FontAtlas(ReadOnlyMemory<byte>? fontData)
     {
         this.fontData = fontData;
     }
@@ -143,9 +143,9 @@ internal sealed unsafe class FontAtlas : IDisposable
     {
         var wanted = codepoints.ToArray();
         GlyphInfo* infos;
-        fixed (byte* data = fontData)
+        using (var data = fontData!.Value.Pin())
         fixed (int* cps = wanted)
-            infos = Rl.LoadFontData(data, fontData!.Length, size, cps, wanted.Length, FontType.Default);
+            infos = Rl.LoadFontData((byte*)data.Pointer, fontData.Value.Length, size, cps, wanted.Length, FontType.Default);
         if (infos == null)
         {
             // A font the rasterizer cannot read: remember the characters as empty so they are not tried every frame.

@@ -14,7 +14,7 @@ public sealed class FontLocator
     public delegate string? CommandRunner(string program, IReadOnlyList<string> arguments);
 
     private readonly CommandRunner run;
-    private readonly Func<string, byte[]?> read;
+    private readonly Func<string, ReadOnlyMemory<byte>?> read;
 
     /// <summary>Lines explaining the candidates that were turned down (for the log).</summary>
     public List<string> Rejected { get; } = new();
@@ -22,7 +22,7 @@ public sealed class FontLocator
     public FontLocator(CommandRunner? run = null, Func<string, byte[]?>? read = null)
     {
         this.run = run ?? RunProcess;
-        this.read = read ?? ReadFile;
+        this.read = read == null ? MappedFile.Open : path => read(path) is { } bytes ? bytes : null;
     }
 
     /// <summary>Well-known Korean font files per system, tried after the system's own lookup.</summary>
@@ -110,22 +110,20 @@ public sealed class FontLocator
         if (bytes == null) { Rejected.Add($"{path}: cannot be read"); return null; }
         try
         {
-            var font = SfntFont.Parse(bytes, faceIndex);
-            if (!font.HasHangul()) { Rejected.Add($"{path}: has no Hangul"); return null; }
-            return new FontChoice(path, faceIndex, source, font.ToStandaloneFile(), font.FamilyName());
+            var font = SfntFont.Parse(bytes.Value, faceIndex);
+            if (!font.HasHangul()) { Rejected.Add($"{path}: has no Hangul"); MappedFile.Close(bytes.Value); return null; }
+            var face = font.ToStandaloneFile();
+            string? family = font.FamilyName();
+            // A face copied out of a collection no longer needs the collection.
+            if (!face.Equals(bytes.Value)) MappedFile.Close(bytes.Value);
+            return new FontChoice(path, faceIndex, source, face, family);
         }
         catch (InvalidDataException e)
         {
             Rejected.Add($"{path}: {e.Message}");
+            MappedFile.Close(bytes.Value);
             return null;
         }
-    }
-
-    private static byte[]? ReadFile(string path)
-    {
-        try { return File.Exists(path) ? File.ReadAllBytes(path) : null; }
-        catch (IOException) { return null; }
-        catch (UnauthorizedAccessException) { return null; }
     }
 
     private static string? RunProcess(string program, IReadOnlyList<string> arguments)

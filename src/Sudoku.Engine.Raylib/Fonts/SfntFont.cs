@@ -9,34 +9,35 @@ namespace Sudoku.Engine.Raylib.Fonts;
 /// </summary>
 public sealed class SfntFont
 {
-    private readonly byte[] data;
+    private readonly ReadOnlyMemory<byte> data;
     private readonly int faceOffset;
 
-    private SfntFont(byte[] data, int faceOffset)
+    private SfntFont(ReadOnlyMemory<byte> data, int faceOffset)
     {
         this.data = data;
         this.faceOffset = faceOffset;
     }
 
-    /// <summary>Parses <paramref name="data"/>; for a collection, picks face <paramref name="faceIndex"/>.
+    /// <summary>Parses <paramref name="memory"/>; for a collection, picks face <paramref name="faceIndex"/>.
     /// Throws <see cref="InvalidDataException"/> when the bytes are not a font.</summary>
-    public static SfntFont Parse(byte[] data, int faceIndex = 0)
+    public static SfntFont Parse(ReadOnlyMemory<byte> memory, int faceIndex = 0)
     {
+        var data = memory.Span;
         if (data.Length < 12) throw new InvalidDataException("too short to be a font");
         uint tag = BinaryPrimitives.ReadUInt32BigEndian(data);
         int offset = 0;
         if (tag == Tag("ttcf"))
         {
-            uint faces = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(8));
+            uint faces = BinaryPrimitives.ReadUInt32BigEndian(data[8..]);
             if (faceIndex < 0 || faceIndex >= faces || 12 + 4 * (faceIndex + 1) > data.Length)
                 throw new InvalidDataException($"the collection has no face {faceIndex}");
-            offset = checked((int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(12 + 4 * faceIndex)));
+            offset = checked((int)BinaryPrimitives.ReadUInt32BigEndian(data[(12 + 4 * faceIndex)..]));
             if (offset + 12 > data.Length) throw new InvalidDataException("face outside the file");
-            tag = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(offset));
+            tag = BinaryPrimitives.ReadUInt32BigEndian(data[offset..]);
         }
         if (tag != 0x00010000 && tag != Tag("OTTO") && tag != Tag("true"))
             throw new InvalidDataException("not a TrueType or OpenType font");
-        var font = new SfntFont(data, offset);
+        var font = new SfntFont(memory, offset);
         font.Tables(); // validates the table directory
         return font;
     }
@@ -57,7 +58,7 @@ public sealed class SfntFont
     public string? FamilyName()
     {
         if (Find("name") is not TableRecord table || table.Length < 6) return null;
-        var span = data.AsSpan(table.Offset, table.Length);
+        var span = data.Span.Slice(table.Offset, table.Length);
         int count = BinaryPrimitives.ReadUInt16BigEndian(span[2..]);
         int strings = BinaryPrimitives.ReadUInt16BigEndian(span[4..]);
         string? best = null;
@@ -95,7 +96,7 @@ public sealed class SfntFont
     }
 
     /// <summary>The face as a standalone font file (the same bytes when the file is not a collection).</summary>
-    public byte[] ToStandaloneFile()
+    public ReadOnlyMemory<byte> ToStandaloneFile()
     {
         if (faceOffset == 0) return data;
         var tables = Tables();
@@ -103,7 +104,7 @@ public sealed class SfntFont
         int size = headerSize;
         foreach (var t in tables) size += (t.Length + 3) & ~3;
         var output = new byte[size];
-        data.AsSpan(faceOffset, 12).CopyTo(output);
+        data.Span.Slice(faceOffset, 12).CopyTo(output);
         int at = headerSize;
         for (int i = 0; i < tables.Count; i++)
         {
@@ -113,7 +114,7 @@ public sealed class SfntFont
             BinaryPrimitives.WriteUInt32BigEndian(entry[4..], t.Checksum);
             BinaryPrimitives.WriteUInt32BigEndian(entry[8..], (uint)at);
             BinaryPrimitives.WriteUInt32BigEndian(entry[12..], (uint)t.Length);
-            data.AsSpan(t.Offset, t.Length).CopyTo(output.AsSpan(at));
+            data.Span.Slice(t.Offset, t.Length).CopyTo(output.AsSpan(at));
             at += (t.Length + 3) & ~3;
         }
         return output;
@@ -124,7 +125,7 @@ public sealed class SfntFont
     {
         var cmap = Find("cmap");
         if (cmap is not TableRecord table || table.Length < 4) return 0;
-        var span = data.AsSpan(table.Offset, table.Length);
+        var span = data.Span.Slice(table.Offset, table.Length);
         int count = BinaryPrimitives.ReadUInt16BigEndian(span[2..]);
         int best = -1, bestRank = 0;
         for (int i = 0; i < count && 4 + 8 * i + 8 <= span.Length; i++)
@@ -200,12 +201,13 @@ public sealed class SfntFont
 
     private List<TableRecord> Tables()
     {
-        int count = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(faceOffset + 4));
+        var data = this.data.Span;
+        int count = BinaryPrimitives.ReadUInt16BigEndian(data[(faceOffset + 4)..]);
         if (faceOffset + 12 + 16 * count > data.Length) throw new InvalidDataException("table directory outside the file");
         var list = new List<TableRecord>(count);
         for (int i = 0; i < count; i++)
         {
-            var e = data.AsSpan(faceOffset + 12 + 16 * i);
+            var e = data[(faceOffset + 12 + 16 * i)..];
             uint offset = BinaryPrimitives.ReadUInt32BigEndian(e[8..]), length = BinaryPrimitives.ReadUInt32BigEndian(e[12..]);
             if ((long)offset + length > data.Length) throw new InvalidDataException("a table lies outside the file");
             list.Add(new TableRecord(BinaryPrimitives.ReadUInt32BigEndian(e), BinaryPrimitives.ReadUInt32BigEndian(e[4..]), (int)offset, (int)length));
