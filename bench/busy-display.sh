@@ -22,7 +22,8 @@ cleanup() { for p in "${pids[@]}"; do kill "$p" 2>/dev/null; done; wait 2>/dev/n
 trap cleanup EXIT
 
 exec 9>"$work/display"
-Xvfb -displayfd 9 -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+# BENCH_DISPLAY=N takes display :N (one set aside for these runs on a shared machine); else Xvfb picks a free one.
+Xvfb ${BENCH_DISPLAY:+":$BENCH_DISPLAY"} -displayfd 9 -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
 pids+=($!)
 for _ in $(seq 200); do [ -s "$work/display" ] && break; sleep 0.05; done
 exec 9>&-
