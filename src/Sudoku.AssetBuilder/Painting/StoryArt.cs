@@ -28,7 +28,7 @@ internal static class StoryArt
         yield return Boss("Figure_Rhinoceros", 126, 174, "the Rhinoceros on its stage after the conversation (42 × 58 units)", (c, w, h) => BossArt.Rhinoceros(c, w, h));
         yield return Boss("Figure_Hikikomori", 234, 174, "the Hikikomori on its stage after the conversation (78 × 58 units)", (c, w, h) => BossArt.Hikikomori(c, w, h));
 
-        yield return new SpriteAsset("Dialogue_Box", 1032, 492, "dialogue box: cream panel with a lavender border, a faint moon and stars inside (344 × 164 units)", (c, w, h) => DialogueBox(c, w, h));
+        yield return new SpriteAsset("Dialogue_Box", 1056, 492, "dialogue box: cream panel with a lavender border, a faint moon and stars inside (352 × 164 units)", (c, w, h) => DialogueBox(c, w, h));
         yield return new SpriteAsset("Dialogue_NamePlate", 360, 90, "the speaker's name plate on the dialogue box: violet candy pill (120 × 30 units)", (c, w, h) => NamePlate(c, w, h));
         yield return new SpriteAsset("Portrait_Frame", 324, 324, "pale lavender disc behind a portrait in the dialogue box (108 × 108 units)", (c, w, h) => PortraitFrame(c, w, h));
         yield return new SpriteAsset("Dialogue_Next", 48, 42, "the dialogue box's blinking 'next' mark: a soft violet triangle pointing down (16 × 14 units)", (c, w, h) => NextMark(c, w, h));

@@ -25,7 +25,7 @@ internal static class PuzzleInputObjects
 
     /// <summary>A key picture is 108 × 132 pixels: 36 × 44 units; nine keys and eight gaps of 2 fill the 340 units.</summary>
     public static readonly Vector2 KeySize = new(36, 44);
-    private const float KeyPitch = 38;
+    internal const float KeyPitch = 38;
 
     /// <summary>The note switch picture is 180 × 120 pixels, the hint button 120 × 120.</summary>
     public static readonly Vector2 NoteSwitchSize = new(60, 40), HintButtonSize = new(40, 40);

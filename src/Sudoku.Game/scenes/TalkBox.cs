@@ -17,8 +17,9 @@ internal static class TalkBox
     /// <summary>What the box says before its first sentence.</summary>
     public const string Hint = "눌러서 이야기를 들어 보세요";
 
-    /// <summary>The box picture is 1032 × 492 pixels: 344 × 164 units.</summary>
-    public static readonly Vector2 Size = new(344, 164);
+    /// <summary>The box picture is 1056 × 492 pixels: 352 × 164 units, so that over the puzzle its card hides the keypad
+    /// keys to their rims.</summary>
+    public static readonly Vector2 Size = new(352, 164);
 
     /// <summary>The name plate picture is 360 × 90 pixels: 120 × 30 units.</summary>
     public static readonly Vector2 NamePlateSize = new(120, 30);
