@@ -55,15 +55,18 @@ internal sealed class DesktopApp
         if (held?.Problem is { } lockProblem)
             Debug.LogWarning($"데이터 폴더를 잠글 수 없습니다 (the data folder cannot be locked: {lockProblem}); nothing keeps a second copy off it");
 
-        // The embedded server starts on a socket bound in the background; the first scene, made on the window's
-        // worker while the window opens, takes the address from there.
+        // The embedded server's socket is bound in the background at once; the first scene, made on the window's
+        // worker while the window opens, takes the address from there, and its first download waits in the socket's
+        // queue. The server itself starts once the window is open with that frame made: started beside them, it
+        // slowed both (about 10 ms of the window's start and 20 ms of the first frame), and nothing the lobby shows
+        // waits for it.
         Task<RunningPatternServer?>? serverStart = null;
         Task<Uri?> patternBase = Task.FromResult(options.PatternServer);
+        Task<System.Net.Sockets.Socket?>? listening = null;
         if (options.PatternServer == null)
         {
-            var starting = Task.Run(() => StartEmbeddedServer(data));
-            patternBase = starting.ContinueWith(t => t.Result.address, TaskScheduler.Default);
-            serverStart = starting.ContinueWith(t => t.Result.server, TaskScheduler.Default).Unwrap();
+            listening = Task.Run(ListenForEmbeddedServer);
+            patternBase = listening.ContinueWith(t => t.Result is { } socket ? EmbeddedPatternServer.AddressOf(socket) : null, TaskScheduler.Default);
         }
         var window = new WindowHost(new WindowOptions
         {
@@ -89,6 +92,7 @@ internal sealed class DesktopApp
                 return 1;
             }
             Debug.Log($"창 준비 (window ready) after {sinceStart.ElapsedMilliseconds} ms ({window.OpenTimes})");
+            if (listening != null) serverStart = StartEmbeddedServer(data, listening.GetAwaiter().GetResult());
 
             window.FrameShown += frame => AfterFrame(window, frame);
             int code;
@@ -109,6 +113,8 @@ internal sealed class DesktopApp
         finally
         {
             window.Dispose();
+            // A socket no server was started on (the window did not open) is closed here.
+            if (serverStart == null && listening != null) listening.GetAwaiter().GetResult()?.Dispose();
             StopServer(serverStart);
             Debug.SetLogFile(null);
         }
@@ -125,24 +131,29 @@ internal sealed class DesktopApp
         SceneManager.LoadScene(GameEntry.FirstScene);
     }
 
-    // On a worker thread: binds the embedded server's socket (its address is then known) and starts the server on it.
-    // Null address and server when no loopback port could be had.
-    private static (Uri? address, Task<RunningPatternServer?> server) StartEmbeddedServer(string data)
+    // On a worker thread: binds the embedded server's socket, whose address is then known. Null when no loopback port
+    // could be had.
+    private static System.Net.Sockets.Socket? ListenForEmbeddedServer()
     {
         try
         {
-            var listener = EmbeddedPatternServer.Listen();
-            var address = EmbeddedPatternServer.AddressOf(listener);
-            var start = EmbeddedPatternServer.StartAsync(data, listener);
-            _ = start.ContinueWith(ServerStarted, TaskScheduler.Default);
-            return (address, start.ContinueWith(t => t.IsCompletedSuccessfully ? t.Result : null, TaskScheduler.Default));
+            return EmbeddedPatternServer.Listen();
         }
         catch (System.Net.Sockets.SocketException e)
         {
             Debug.LogError($"패턴 서버를 시작하지 못했습니다 (pattern server did not start): no loopback port: {e.Message}");
             Debug.LogError(NoPatternServerLine);
-            return (null, Task.FromResult<RunningPatternServer?>(null));
+            return null;
         }
+    }
+
+    // Starts the embedded server in the background on the socket bound for it (none: no server in this run).
+    private static Task<RunningPatternServer?> StartEmbeddedServer(string data, System.Net.Sockets.Socket? listener)
+    {
+        if (listener == null) return Task.FromResult<RunningPatternServer?>(null);
+        var start = EmbeddedPatternServer.StartAsync(data, listener);
+        _ = start.ContinueWith(ServerStarted, TaskScheduler.Default);
+        return start.ContinueWith(t => t.IsCompletedSuccessfully ? t.Result : null, TaskScheduler.Default);
     }
 
     // On a worker thread, when the embedded server has started or failed to. A failed one closed its socket, so a

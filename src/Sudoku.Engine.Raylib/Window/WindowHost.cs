@@ -98,6 +98,9 @@ public sealed partial class WindowHost : IHost, IDisposable
     {
         if (open) return;
         BeginFontLookup();
+        // Raylib's own log is quiet from the start: the first frame's pictures are decoded while the display may still
+        // be answering, and each decode would print a line.
+        Rl.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         ahead = true;
         // A thread of its own: the thread pool is busy with the rest of the start (font, server, compiling).
         var first = new Thread(RunFirstFrame) { Name = "first frame", IsBackground = true };
@@ -128,7 +131,6 @@ public sealed partial class WindowHost : IHost, IDisposable
         using (display)
         {
             if (display is { Tries: > 1 }) Debug.Log($"the X display answered after {display.Tries} tries");
-            Rl.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
             Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
             WindowInitGuard.Run(() => Rl.InitWindow(options.Width, options.Height, options.Title), WindowFailed);
         }
