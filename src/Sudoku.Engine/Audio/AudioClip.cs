@@ -26,19 +26,12 @@ public sealed class AudioClip
         this.frequency = frequency;
     }
 
-    private AudioClip(string name, byte[] wav, WavFormat.Layout layout)
+    /// <summary>A clip of a WAV file: its bytes (<paramref name="wav"/>) or its place on disk (<paramref name="file"/>),
+    /// converted when first asked for.</summary>
+    private AudioClip(string name, WavFormat.Layout layout, byte[]? wav = null, string? file = null)
     {
         this.name = name;
         this.wav = wav;
-        this.layout = layout;
-        frames = layout.Frames;
-        channels = layout.Channels;
-        frequency = layout.Frequency;
-    }
-
-    private AudioClip(string name, string file, WavFormat.Layout layout)
-    {
-        this.name = name;
         this.file = file;
         this.layout = layout;
         frames = layout.Frames;
@@ -99,7 +92,7 @@ public sealed class AudioClip
     public static AudioClip FromWav(string name, byte[] wav)
     {
         ArgumentNullException.ThrowIfNull(wav);
-        return new AudioClip(name, wav, WavFormat.Read(wav, name));
+        return new AudioClip(name, WavFormat.Read(wav, name), wav: wav);
     }
 
     // How many bytes of a file are read to find its samples; a data chunk further in makes the whole file read.
@@ -117,7 +110,7 @@ public sealed class AudioClip
         long total = stream.Length;
         var head = new byte[(int)Math.Min(total, HeadBytes)];
         stream.ReadExactly(head);
-        if (WavFormat.ReadHead(head, total, name) is { } layout) return new AudioClip(name, path, layout);
+        if (WavFormat.ReadHead(head, total, name) is { } layout) return new AudioClip(name, layout, file: path);
         // Chunks of other data before the samples: the clip keeps the whole file instead.
         stream.Position = 0;
         var whole = new byte[total];

@@ -12,25 +12,11 @@ public sealed class ClearBeforeResultTests
     /// <summary>When the puzzle ends, counted from the frame whose updates saw the completed board.</summary>
     public enum Moment { AtOnce, Waiting, WindowOpening }
 
-    private const string Stage = "Easy_Stage_1";
-
-    /// <summary>The row the result window writes for the figures <see cref="PlayToTheLastDigit"/> leaves.</summary>
-    private static readonly string[] ExpectedRow = { "61", "Stage", Stage, "2", "1", "2", "1", "95.25", "216700" };
+    /// <summary>The row the result window writes for the figures <see cref="FlowGame.PlayToTheLastDigit"/> leaves.</summary>
+    private static readonly string[] ExpectedRow = FlowGame.PlayedRow;
 
     private static string KeptFile(string folder) => folder + SavedPuzzleFile.FileName;
 
-    /// <summary>Two wrong entries, one of five hints, 1 min 35.25 s, then the board completed.</summary>
-    private static void PlayToTheLastDigit(FlowGame game)
-    {
-        game.OpenStage(Stage);
-        game.EnterWrongDigit();
-        game.EnterWrongDigit();
-        game.Store.SetMaxHintCount(5);
-        game.Store.SetUsingHintCount(1);
-        game.Store.SetScore(game.Store.GetScore() - 3300);
-        (game.Timer.minutes, game.Timer.seconds) = (1, 35.25f);
-        game.SolveBoard();
-    }
 
     [Theory]
     [InlineData(Ending.CloseWindow, Moment.AtOnce)]
@@ -43,7 +29,7 @@ public sealed class ClearBeforeResultTests
         using var folder = new TempDataFolder();
         using (var game = new FlowGame(folder.Path))
         {
-            PlayToTheLastDigit(game);
+            game.PlayToTheLastDigit();
             game.Host.RunFrames(when switch { Moment.AtOnce => 1, Moment.Waiting => 64, _ => 0 });
             if (when == Moment.WindowOpening) game.Host.RunUntil("the result window opens", () => game.ResultWindow.activeSelf, 200);
             Assert.Equal("", game.Result.rd.r_Stage_Name);
@@ -85,7 +71,7 @@ public sealed class ClearBeforeResultTests
     {
         using var folder = new TempDataFolder();
         using var game = new FlowGame(folder.Path);
-        PlayToTheLastDigit(game);
+        game.PlayToTheLastDigit();
         game.Host.RunUntil("the result window opens", () => game.ResultWindow.activeSelf, 200);
         game.Host.RunFrames(1);
         Assert.Equal(1, game.Host.LogCount(Result_Infos.SavedLine));

@@ -68,6 +68,23 @@ internal sealed class FlowGame : GameFixture
         throw new InvalidOperationException("no open cell left");
     }
 
+    /// <summary>The row a clear of <see cref="PlayToTheLastDigit"/> writes for Easy stage 1 (row 61).</summary>
+    public static readonly string[] PlayedRow = { "61", "Stage", "Easy_Stage_1", "2", "1", "2", "1", "95.25", "216700" };
+
+    /// <summary>Easy stage 1 played to its end: two wrong entries, one of five hints, 1 min 35.25 s, then the board
+    /// completed (the result window opens 1.5 s later).</summary>
+    public void PlayToTheLastDigit()
+    {
+        OpenStage("Easy_Stage_1");
+        EnterWrongDigit();
+        EnterWrongDigit();
+        Store.SetMaxHintCount(5);
+        Store.SetUsingHintCount(1);
+        Store.SetScore(Store.GetScore() - 3300);
+        (Timer.minutes, Timer.seconds) = (1, 35.25f);
+        SolveBoard();
+    }
+
     /// <summary>Writes every solution digit into its cell and the working grid and raises the all-correct flag.</summary>
     public void SolveBoard()
     {

@@ -10,18 +10,10 @@ public sealed class ResultTests
     public void A_clear_writes_and_shows_the_stages_row_which_a_new_start_on_the_same_folder_reads_back()
     {
         using var folder = new TempDataFolder();
-        string[] expected = { "61", "Stage", "Easy_Stage_1", "2", "1", "2", "1", "95.25", "216700" };
+        string[] expected = FlowGame.PlayedRow;
         using (var game = new FlowGame(folder.Path))
         {
-            game.OpenStage("Easy_Stage_1");
-            game.EnterWrongDigit();
-            game.EnterWrongDigit();
-            game.Store.SetMaxHintCount(5);
-            game.Store.SetUsingHintCount(1);
-            game.Store.SetScore(game.Store.GetScore() - 3300);
-            (game.Timer.minutes, game.Timer.seconds) = (1, 35.25f);
-
-            game.SolveBoard();
+            game.PlayToTheLastDigit();
             game.Host.RunUntil("the result window opens", () => game.ResultWindow.activeSelf, 200);
             game.Host.RunFrames(1);
 
