@@ -35,8 +35,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Prepare(DrawList list)
     {
         var items = list.items;
-        for (int i = 0; i < items.Length; i++)
-            if (items[i].kind == DrawItemKind.Text && items[i].text is { } s) atlas.Require(s, items[i].fontSize);
+        RequireGlyphs(items);
         atlas.Refresh();
         textures.Prepare(items);
         textures.EndFrame();
@@ -48,10 +47,16 @@ internal sealed class SceneRenderer : IDisposable
     public void PrepareAhead(DrawList list)
     {
         var items = list.items;
-        for (int i = 0; i < items.Length; i++)
-            if (items[i].kind == DrawItemKind.Text && items[i].text is { } s) atlas.Require(s, items[i].fontSize);
+        RequireGlyphs(items);
         atlas.Rasterize();
         textures.Decode(items);
+    }
+
+    // Every text's characters at its size go into the atlas's wanted set.
+    private void RequireGlyphs(ReadOnlySpan<DrawItem> items)
+    {
+        for (int i = 0; i < items.Length; i++)
+            if (items[i].kind == DrawItemKind.Text && items[i].text is { } s) atlas.Require(s, items[i].fontSize);
     }
 
     /// <summary>Each item of <paramref name="list"/> with the texture it is drawn with and the screen area its

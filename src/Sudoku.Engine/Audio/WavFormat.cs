@@ -30,7 +30,7 @@ internal static class WavFormat
     {
         var wav = head;
         int length = (int)Math.Min(total, int.MaxValue);
-        if (length < 12 || !wav[..Math.Min(wav.Length, 4)].SequenceEqual("RIFF"u8) || wav.Length < 12 || !wav.Slice(8, 4).SequenceEqual("WAVE"u8))
+        if (length < 12 || wav.Length < 12 || !wav[..4].SequenceEqual("RIFF"u8) || !wav.Slice(8, 4).SequenceEqual("WAVE"u8))
             throw new InvalidDataException($"'{name}' is not a WAV file");
         int channels = 0, frequency = 0, bits = 0;
         int pos = 12;
