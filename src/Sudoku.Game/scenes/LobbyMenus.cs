@@ -142,9 +142,7 @@ public static class LobbyMenus
             var position = new Vector2(i % 2 == 0 ? -66 : 66, i < 2 ? -202 : -246);
             WideButton(name, setGame.transform, position, new Vector2(120, 40), sprite, label, 17);
         }
-        var back = SceneUi.Rect(SetGameBackName, setGame.transform, new Vector2(-148, 292), new Vector2(34, 34));
-        var face = SceneUi.AddImage(back, GameArt.Sprite(SpriteNames.ButtonBack), Color.white, raycast: true);
-        back.AddComponent<Button>().targetGraphic = face;
+        SceneUi.BackButton(SetGameBackName, setGame.transform, new Vector2(-148, 292), new Vector2(34, 34));
         setGame.SetActive(false);
         return setGame;
     }
