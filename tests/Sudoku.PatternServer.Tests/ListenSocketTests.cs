@@ -60,7 +60,10 @@ public sealed class ListenSocketTests : IDisposable
 
         await Assert.ThrowsAsync<EmptyCatalogueException>(() => PatternServerHost.StartAsync(new PatternServerOptions { DatabasePath = db, ListenSocket = socket }));
 
-        await Assert.ThrowsAsync<HttpRequestException>(() => early.WaitAsync(Bound));
+        // Refused or reset, however the client words it (a reset can surface as the socket's own error): not the
+        // bound running out.
+        var failure = await Record.ExceptionAsync(() => early.WaitAsync(Bound));
+        Assert.True(failure is HttpRequestException or SocketException, $"the waiting request ended with {failure?.GetType().Name ?? "an answer"}");
     }
 
     [Fact]
